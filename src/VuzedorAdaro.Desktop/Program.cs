@@ -1,0 +1,8 @@
+namespace VuzedorAdaro.Desktop;
+
+internal static class Program
+{
+    private static void Main()
+    {
+    }
+}
