@@ -1,0 +1,38 @@
+using Microsoft.Extensions.Configuration;
+
+namespace VuzedorAdaro.Platform;
+
+/// <summary>The entries of settings.json, each overridden by the environment variable VUZEDOR_ and its name.</summary>
+public sealed class AppSettings(IConfiguration values)
+{
+    public string? AdValuesUrl => Get();
+
+    public string AdGameId => Get() ?? "0000000";
+
+    public string PushAppId => Get() ?? Guid.Empty.ToString();
+
+    public string? PushRestUrl => Get();
+
+    public string? PushRestKey => Get();
+
+    public string? SocialUrl => Get();
+
+    public string? PushPrivacyUrl => Get();
+
+    public string LoreSiteName => Get() ?? "the Vuzedor Adaro rune book";
+
+    public string? LoreSiteUrl => Get();
+
+    /// <param name="file">The settings file, which need not exist; null to read the environment alone.</param>
+    /// <exception cref="InvalidDataException">The file is not a JSON object.</exception>
+    public static AppSettings Load(string? file)
+    {
+        var sources = new ConfigurationBuilder();
+        if (File.Exists(file))
+            sources.AddJsonFile(file);
+        return new AppSettings(sources.AddEnvironmentVariables("VUZEDOR_").Build());
+    }
+
+    private string? Get([System.Runtime.CompilerServices.CallerMemberName] string name = "") =>
+        string.IsNullOrWhiteSpace(values[name]) ? null : values[name];
+}

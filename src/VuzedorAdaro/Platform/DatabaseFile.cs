@@ -1,0 +1,49 @@
+using Microsoft.Data.Sqlite;
+
+namespace VuzedorAdaro.Platform;
+
+/// <summary>Makes the prepared database on first start, and refuses to touch one that is damaged.</summary>
+internal static class DatabaseFile
+{
+    private static readonly string[] PreparedTables = ["RuneTable", "SpreadsTable", "ReadingTemp"];
+
+    /// <exception cref="InvalidDataException">The file is not a sound database of this app.</exception>
+    public static Database Open(string path)
+    {
+        if (Path.Exists(path))
+            Check(path);
+        else
+            Prepare(path);
+
+        var database = new Database(path);
+        try
+        {
+            database.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+            return database;
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    private static void Prepare(string path)
+    {
+        var unfinished = path + ".new";
+        File.Delete(unfinished);
+        using (var database = new Database(unfinished, SqliteOpenMode.ReadWriteCreate))
+            database.Transaction(() => database.Execute(EmbeddedText.Read("runes.sql")));
+        File.Move(unfinished, path);
+    }
+
+    // Read-only, since closing a writable connection would fold the write-ahead log into the damaged file.
+    private static void Check(string path)
+    {
+        using var database = new Database(path, SqliteOpenMode.ReadOnly);
+        if (database.QueryFirst("PRAGMA quick_check(1)", row => row.Text("quick_check")) != "ok")
+            throw new InvalidDataException("It is damaged.");
+        if (PreparedTables.FirstOrDefault(table => database.ColumnsOf(table).Count == 0) is { } missing)
+            throw new InvalidDataException($"It has no table {missing}.");
+    }
+}

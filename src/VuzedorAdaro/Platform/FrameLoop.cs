@@ -1,0 +1,145 @@
+namespace VuzedorAdaro.Platform;
+
+/// <summary>
+/// Drives the components: their creation, focus, pause and quit, and every routine that waits or repeats.
+/// It sleeps until the next routine is due, so an app at rest does no work.
+/// </summary>
+public sealed class FrameLoop : IDisposable
+{
+    public const double FixedStep = 0.02;
+
+    private static readonly TimeSpan FrameInterval = TimeSpan.FromSeconds(1.0 / 60);
+
+    // System timers count whole milliseconds and so ring up to one early.
+    private static readonly TimeSpan TimerSlack = TimeSpan.FromMilliseconds(0.99);
+
+    private readonly TimeProvider _time;
+    private readonly ILog _log;
+    private readonly ITimer _timer;
+    private readonly List<Routine> _routines = [];
+    private IReadOnlyList<ISceneComponent> _components = [];
+    private TimeSpan _timeAtResume;
+    private long? _resumedAt;
+    private TimeSpan? _stepTime;
+
+    public FrameLoop(TimeProvider time, Action<Action> post, ILog log)
+    {
+        _time = time;
+        _log = log;
+        _resumedAt = time.GetTimestamp();
+        _timer = time.CreateTimer(_ => post(Tick), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>How long the app has run. It stands still during a pause; inside a routine it is the time that routine was due.</summary>
+    public TimeSpan Now => _stepTime ?? Elapsed;
+
+    private TimeSpan Elapsed => _timeAtResume + (_resumedAt is { } start ? _time.GetElapsedTime(start) : TimeSpan.Zero);
+
+    public void Create(IReadOnlyList<ISceneComponent> components)
+    {
+        _components = components;
+        Call(component => component.Awake());
+        Call(component => component.Start());
+    }
+
+    public void ChangeFocus() => Call(component => component.OnFocusChanged());
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == _resumedAt is null)
+            return;
+
+        _timeAtResume = Elapsed;
+        _resumedAt = paused ? null : _time.GetTimestamp();
+        if (paused)
+            Call(component => component.OnPause());
+        SetTimer();
+    }
+
+    public void Quit()
+    {
+        Call(component => component.OnQuit());
+        _routines.Clear();
+    }
+
+    public Routine After(double seconds, Action action) => Add(TimeSpan.FromSeconds(seconds), routine =>
+    {
+        routine.Cancel();
+        action();
+    });
+
+    /// <summary>Runs every <see cref="FixedStep"/> seconds until it is cancelled. Steps that were missed are made up for.</summary>
+    public Routine EveryFixedStep(Action step) => Add(TimeSpan.FromSeconds(FixedStep), routine =>
+    {
+        routine.Due += TimeSpan.FromSeconds(FixedStep);
+        step();
+    });
+
+    /// <summary>Runs once a frame until it is cancelled, with the seconds since the frame before.</summary>
+    public Routine EveryFrame(Action<double> frame)
+    {
+        var previous = Now;
+        return Add(FrameInterval, routine =>
+        {
+            var now = Elapsed;
+            var seconds = (now - previous).TotalSeconds;
+            previous = now;
+            routine.Due = now + FrameInterval;
+            frame(seconds);
+        });
+    }
+
+    public void Dispose() => _timer.Dispose();
+
+    private Routine Add(TimeSpan wait, Action<Routine> step)
+    {
+        var routine = new Routine(Now + wait, step);
+        _routines.Add(routine);
+        if (_stepTime is null)
+            SetTimer();
+        return routine;
+    }
+
+    private void Tick()
+    {
+        var limit = Elapsed + TimerSlack;
+        while (Next() is { } routine && routine.Due <= limit)
+        {
+            _stepTime = routine.Due;
+            Guard(routine.Step);
+        }
+
+        _stepTime = null;
+        SetTimer();
+    }
+
+    private void SetTimer()
+    {
+        var wait = Next() is { } next ? TimeSpan.FromTicks(Math.Max(1, (next.Due - Elapsed).Ticks)) : Timeout.InfiniteTimeSpan;
+        _timer.Change(wait, Timeout.InfiniteTimeSpan);
+    }
+
+    private Routine? Next()
+    {
+        _routines.RemoveAll(routine => !routine.IsRunning);
+        return _resumedAt is null ? null : _routines.MinBy(routine => routine.Due);
+    }
+
+    private void Call(Action<ISceneComponent> step)
+    {
+        foreach (var component in _components)
+            Guard(() => step(component));
+    }
+
+    private void Guard(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception error)
+        {
+            _log.Error("A step of the frame loop failed", error);
+        }
+    }
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+using Serilog;
+using Serilog.Core;
+
+namespace VuzedorAdaro.Platform;
+
+public interface ILog
+{
+    void Info(string message);
+
+    void Error(string message, Exception? error = null);
+}
+
+/// <summary>A log of at most two files of half a megabyte each.</summary>
+public sealed class FileLog(string path) : ILog, IDisposable
+{
+    private readonly Logger _logger = new LoggerConfiguration()
+        .WriteTo.File(
+            path,
+            formatProvider: CultureInfo.InvariantCulture,
+            fileSizeLimitBytes: 512 * 1024,
+            rollOnFileSizeLimit: true,
+            retainedFileCountLimit: 2)
+        .CreateLogger();
+
+    public void Info(string message) => _logger.Information("{Message:l}", message);
+
+    public void Error(string message, Exception? error = null) => _logger.Error(error, "{Message:l}", message);
+
+    public void Dispose() => _logger.Dispose();
+}

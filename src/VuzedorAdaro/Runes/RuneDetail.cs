@@ -1,0 +1,133 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using VuzedorAdaro.Platform;
+
+namespace VuzedorAdaro.Runes;
+
+/// <summary>One rune that the detail can show.</summary>
+/// <param name="Slot">The piece's number where it was tapped, so that the same stone is shown.</param>
+public sealed record RunePage(Stave? Stave, int Slot)
+{
+    public bool IsFaceDown { get; init; }
+
+    /// <summary>What the rune stands for where it lies: a position label or a life area.</summary>
+    public string Position { get; init; } = "";
+
+    public PositionHint? Hint { get; init; }
+
+    /// <summary>The name line of a page without a rune.</summary>
+    public string EmptyName { get; init; } = "";
+
+    public string Name => (Stave?.ShownName ?? EmptyName) + (IsFaceDown ? " [Facedown]" : "");
+
+    public Piece Piece => Piece.Of(Stave);
+
+    public bool HasPositionRow => Hint is not null || Position != "";
+}
+
+/// <summary>The one panel that describes a rune, for casting, the journal, the statistics and the runes of the period.</summary>
+public sealed partial class RuneDetail(DIYRunes interpretations, DescriptionDisplay style, TapAnywhereSwitch tapAnywhere) : ObservableObject
+{
+    private IReadOnlyList<RunePage> _pages = [];
+    private int _index;
+    private Action<int>? _stepped;
+
+    public DescriptionDisplay Style => style;
+
+    public TapAnywhereSwitch TapAnywhere => tapAnywhere;
+
+    public ScrollRequests Scroll { get; } = new();
+
+    [ObservableProperty]
+    public partial bool IsOpen { get; private set; }
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(RoomForPiece), nameof(HasRune))]
+    public partial RunePage Page { get; private set; } = new(null, 0);
+
+    [ObservableProperty]
+    public partial string DisplayText { get; private set; } = "";
+
+    [ObservableProperty]
+    public partial bool CanStep { get; private set; }
+
+    [ObservableProperty]
+    public partial bool IsEditing { get; private set; }
+
+    [ObservableProperty]
+    public partial string? RuneInterpretation { get; set; }
+
+    public double RoomForPiece => Page.HasPositionRow ? 424 : 306;
+
+    public bool HasRune => Page.Stave is not null;
+
+    private bool HasPrevious => _index > 0;
+
+    private bool HasNext => _index < _pages.Count - 1;
+
+    public void Show(RunePage page) => Show([page], 0);
+
+    /// <param name="stepped">Told the new index whenever the user steps to another page.</param>
+    public void Show(IReadOnlyList<RunePage> pages, int index, Action<int>? stepped = null)
+    {
+        _pages = pages;
+        _stepped = stepped;
+        style.DisplayTextDetails();
+        DisplayRune(index);
+        CanStep = pages.Count > 1;
+        IsOpen = true;
+    }
+
+    [RelayCommand(CanExecute = nameof(HasPrevious))]
+    private void Previous() => NextPrevious(-1);
+
+    [RelayCommand(CanExecute = nameof(HasNext))]
+    private void Next() => NextPrevious(1);
+
+    [RelayCommand]
+    private void CloseDisplay(CloseBy way)
+    {
+        if (tapAnywhere.Allows(way))
+            IsOpen = false;
+    }
+
+    [RelayCommand]
+    private void EditInterpretation()
+    {
+        RuneInterpretation = interpretations.UserText(Page.Stave!.Value.Rune);
+        IsEditing = true;
+    }
+
+    [RelayCommand]
+    private void SaveEditInterpretation()
+    {
+        interpretations.Save(Page.Stave!.Value.Rune, RuneInterpretation ?? "");
+        DisplayRune(_index);
+        CloseEditInterpretation();
+    }
+
+    [RelayCommand]
+    private void CloseEditInterpretation()
+    {
+        IsEditing = false;
+        RuneInterpretation = "";
+    }
+
+    private void NextPrevious(int step)
+    {
+        DisplayRune(Math.Clamp(_index + step, 0, _pages.Count - 1));
+        _stepped?.Invoke(_index);
+    }
+
+    private void DisplayRune(int index)
+    {
+        _index = index;
+        Page = _pages[index];
+        DisplayText = Page.Stave is { } stave
+            ? interpretations.DisplayTextPanel(stave.Rune, stave.IsReversed ? StaveTexts.Merkstave : StaveTexts.Brightstave)
+            : "";
+        Scroll.ToTop();
+        PreviousCommand.NotifyCanExecuteChanged();
+        NextCommand.NotifyCanExecuteChanged();
+    }
+}

@@ -1,0 +1,14 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+
+namespace VuzedorAdaro.Shell.Navigation;
+
+/// <summary>Shows and hides the chosen skin's design on the home screen.</summary>
+public sealed partial class HomeScreen : ObservableObject
+{
+    [ObservableProperty]
+    public partial bool IsSkinDesignShown { get; private set; } = true;
+
+    public void ShowSkinDesign() => IsSkinDesignShown = true;
+
+    public void HideSkinDesign() => IsSkinDesignShown = false;
+}

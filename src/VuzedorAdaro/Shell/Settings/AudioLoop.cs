@@ -1,0 +1,48 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using VuzedorAdaro.Platform;
+
+namespace VuzedorAdaro.Shell.Settings;
+
+/// <summary>The music volume and its panel, which hides itself six seconds after the last touch.</summary>
+public sealed partial class AudioLoop(Preferences preferences, IMusicPlayer audSource, FrameLoop loop) : ObservableObject, ISceneComponent
+{
+    private const string VolumeKey = "newvol_set";
+    private const double SecondsShown = 6;
+
+    private Routine? _countDown;
+
+    [ObservableProperty]
+    public partial float Volume { get; set; } = Math.Clamp(preferences.GetFloat(VolumeKey, 0.01f), 0, 1);
+
+    [ObservableProperty]
+    public partial bool IsPanelShown { get; private set; }
+
+    public void Start() => audSource.Volume = Volume;
+
+    /// <summary>A finger went down anywhere on the screen, or was lifted.</summary>
+    public void OnTouch(bool isDown)
+    {
+        _countDown?.Cancel();
+        if (IsPanelShown && !isDown)
+            _countDown = loop.After(SecondsShown, () => IsPanelShown = false);
+    }
+
+    partial void OnVolumeChanged(float value)
+    {
+        audSource.Volume = value;
+        SaveVolumeLevel();
+    }
+
+    private void SaveVolumeLevel() => preferences.SetFloat(VolumeKey, Volume);
+
+    [RelayCommand]
+    private void VolumeSliderVisibility()
+    {
+        IsPanelShown = !IsPanelShown;
+        OnTouch(isDown: false);
+    }
+
+    [RelayCommand]
+    private void Mute() => Volume = 0;
+}

@@ -1,0 +1,68 @@
+using VuzedorAdaro.Platform;
+using VuzedorAdaro.Runes;
+
+namespace VuzedorAdaro.StatsStore;
+
+/// <summary>Owns StatsTable: one row a day, one tally column for each rune and stave. Dates are <see cref="DateKey"/> texts.</summary>
+public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComponent
+{
+    private const string OneDay = "WHERE date = ?";
+    private const string Range = "WHERE date BETWEEN ? AND ?";
+
+    // A day has two rows where its date was once stored in both forms.
+    private const string FirstRowOfDay = "(SELECT MIN(rowid) FROM StatsTable WHERE date = ?)";
+
+    public void Awake() => new StatsTableMigration(dbManager, log).Run();
+
+    /// <summary>Makes sure that the day has its row.</summary>
+    public void SetCurrentDate(string currentDate)
+    {
+        if (!dbManager.QueryFirst($"SELECT 1 FROM StatsTable {OneDay}", _ => true, currentDate))
+            dbManager.Execute("INSERT INTO StatsTable (date) VALUES (?)", currentDate);
+    }
+
+    /// <summary>Adds one to the day's tally of each stave: of all of them or, on an error, of none.</summary>
+    public void CountRunes(string date, IEnumerable<Stave> staves) => dbManager.Transaction(() =>
+    {
+        SetCurrentDate(date);
+        var counts = staves.CountBy(stave => stave.TallyColumn).ToList();
+        if (counts.Count == 0)
+            return;
+
+        var additions = string.Join(", ", counts.Select(count => $"{count.Key} = COALESCE({count.Key}, 0) + ?"));
+        dbManager.Execute($"UPDATE StatsTable SET {additions} WHERE rowid = {FirstRowOfDay}", [.. counts.Select(count => count.Value), date]);
+    });
+
+    /// <summary>Sets one tally of a day that has its row.</summary>
+    public void SaveRuneCount(string currentDate, string runeName, long num) => dbManager.Execute(
+        $"UPDATE StatsTable SET {Column(runeName).TallyColumn} = CASE rowid WHEN {FirstRowOfDay} THEN ? END {OneDay}",
+        currentDate, num, currentDate);
+
+    public long GetRuneCount(string date, string runeName) => Sum(Column(runeName), OneDay, date);
+
+    public long GetRuneCount(string fDate, string sDate, string runeName) => Sum(Column(runeName), Range, fDate, sDate);
+
+    public long AllTimeFrequency(string runeName) => Sum(Column(runeName), "");
+
+    public Statistics GetRuneCounts(string date) => Sums(Stave.All, OneDay, date);
+
+    public Statistics GetRuneCounts(string fDate, string sDate) => Sums(Stave.All, Range, fDate, sDate);
+
+    public Statistics AllTimeFrequencies() => Sums(Stave.All, "");
+
+    private static Stave Column(string runeName) =>
+        Stave.FromTallyColumn(runeName) ?? throw new ArgumentException($"'{runeName}' is not a tally column.", nameof(runeName));
+
+    private long Sum(Stave stave, string days, params ReadOnlySpan<object?> dates) => Sums([stave], days, dates)[stave];
+
+    // SUM fails on overflow, TOTAL never does. The cap leaves callers room to add all 39 sums up.
+    private Statistics Sums(IReadOnlyList<Stave> staves, string days, params ReadOnlySpan<object?> dates)
+    {
+        const double Cap = 1e17;
+        var totals = string.Join(", ", staves.Select(stave => $"TOTAL({stave.TallyColumn}) {stave.TallyColumn}"));
+        return dbManager.QueryFirst(
+            $"SELECT {totals} FROM StatsTable {days}",
+            row => new Statistics(staves.ToDictionary(stave => stave, stave => (long)Math.Clamp(row.Real(stave.TallyColumn), -Cap, Cap))),
+            dates)!;
+    }
+}

@@ -1,0 +1,65 @@
+using Microsoft.Data.Sqlite;
+using VuzedorAdaro.Platform;
+using VuzedorAdaro.Runes;
+
+namespace VuzedorAdaro.StatsStore;
+
+/// <summary>Creates StatsTable, and brings one from an older version to the final column names and to date keys.</summary>
+internal sealed class StatsTableMigration(Database dbManager, ILog log)
+{
+    private static readonly string[] Columns =
+    [
+        .. RuneCatalogue.DagazBeforeOthala.Select(rune => new Stave(rune).TallyColumn),
+        .. Stave.All.Where(stave => stave.IsReversed).Select(stave => stave.TallyColumn),
+    ];
+
+    public void Run()
+    {
+        var present = dbManager.ColumnsOf("StatsTable");
+        if (present.Count == 0)
+            Create("StatsTable");
+        else if (present.Contains("sowulo"))
+            Rebuild(present);
+        ConvertDateFormat();
+    }
+
+    private static string OldName(string column) => column switch
+    {
+        "isaz" => "isa",
+        "sowilo" => "sowulo",
+        "berkana" => "berkano",
+        "berkanaReversed" => "berkanoReversed",
+        _ => column,
+    };
+
+    private void Create(string table) =>
+        dbManager.Execute($"CREATE TABLE [{table}] (date TEXT, {string.Join(", ", Columns.Select(column => $"{column} INTEGER"))})");
+
+    private void Rebuild(IReadOnlySet<string> present)
+    {
+        foreach (var missing in Columns.Skip(RuneCatalogue.Count).Select(OldName).Where(column => !present.Contains(column)))
+            dbManager.Execute($"ALTER TABLE StatsTable ADD COLUMN [{missing}] INTEGER");
+
+        try
+        {
+            dbManager.Transaction(() =>
+            {
+                Create("StatsTableTemp");
+                dbManager.Execute($"INSERT INTO StatsTableTemp SELECT date, {string.Join(", ", Columns.Select(OldName))} FROM StatsTable");
+                dbManager.Execute("DROP TABLE StatsTable");
+                dbManager.Execute("ALTER TABLE StatsTableTemp RENAME TO StatsTable");
+            });
+        }
+        catch (SqliteException error)
+        {
+            log.Error("The statistics keep their old layout until the next start", error);
+        }
+    }
+
+    // Older versions wrote MM/dd/yyyy.
+    private void ConvertDateFormat() => dbManager.Execute(
+        """
+        UPDATE StatsTable SET date = substr(date, 7, 4) || '-' || substr(date, 1, 2) || '-' || substr(date, 4, 2)
+        WHERE date GLOB '[0-9][0-9]/[0-9][0-9]/[0-9][0-9][0-9][0-9]'
+        """);
+}
