@@ -5,7 +5,7 @@ namespace VuzedorAdaro.Desktop.Art;
 /// <summary>A cubic Bézier curve as the spine of something that grows along it: a bough, a root, a horn.</summary>
 internal readonly record struct Curve(Point Start, Point Lead, Point Trail, Point End)
 {
-    private const int Steps = 28;
+    private const double StepLength = 4;
 
     public Curve(double x0, double y0, double x1, double y1, double x2, double y2, double x3, double y3)
         : this(new Point(x0, y0), new Point(x1, y1), new Point(x2, y2), new Point(x3, y3))
@@ -25,10 +25,11 @@ internal readonly record struct Curve(Point Start, Point Lead, Point Trail, Poin
 
     public Point[] Alongside(Func<double, double> distanceAt, double from = 0, double to = 1)
     {
-        var points = new Point[Steps + 1];
-        for (var i = 0; i <= Steps; i++)
+        var steps = 12 + (int)(Point.Distance(At(from), At(to)) / StepLength);
+        var points = new Point[steps + 1];
+        for (var i = 0; i <= steps; i++)
         {
-            var t = double.Lerp(from, to, (double)i / Steps);
+            var t = double.Lerp(from, to, (double)i / steps);
             points[i] = Beside(t, distanceAt(t));
         }
 

@@ -6,20 +6,34 @@ namespace VuzedorAdaro.Desktop.Art;
 /// <summary>Makes geometry. Angles are degrees clockwise from straight up, as on a compass.</summary>
 internal static class Figure
 {
-    public static Geometry Of(string pathData) => StreamGeometry.Parse(pathData);
+    public static Geometry Of(string pathData) => Ready(StreamGeometry.Parse(pathData));
 
+    /// <summary>Path data with measurements in it, written the same in every culture.</summary>
     public static Geometry Stretched(FormattableString pathData) => Of(FormattableString.Invariant(pathData));
 
     public static Geometry Trace(Action<StreamGeometryContext> trace)
     {
         var geometry = new StreamGeometry();
-        using var path = geometry.Open();
-        path.SetFillRule(FillRule.NonZero);
-        trace(path);
-        return geometry;
+        using (var path = geometry.Open())
+        {
+            path.SetFillRule(FillRule.NonZero);
+            trace(path);
+        }
+
+        return Ready(geometry);
     }
 
-    public static Geometry Without(this Geometry shape, Geometry hole) => new CombinedGeometry(GeometryCombineMode.Exclude, shape, hole);
+    public static Geometry Without(this Geometry shape, Geometry hole) =>
+        Ready(new CombinedGeometry(GeometryCombineMode.Exclude, shape, hole));
+
+    public static Geometry Group(IEnumerable<Geometry> parts) => Ready(new GeometryGroup { Children = [.. parts] });
+
+    public static Geometry Turned(this Geometry shape, double angle)
+    {
+        var turned = shape.Clone();
+        turned.Transform = new RotateTransform(angle);
+        return Ready(turned);
+    }
 
     public static Point Polar(double radius, double angle)
     {
@@ -63,6 +77,13 @@ internal static class Figure
         path.QuadraticBezierTo(stalk + Polar(length * 0.58, angle - 40), stalk + Polar(length, angle));
         path.QuadraticBezierTo(stalk + Polar(length * 0.58, angle + 40), stalk);
         path.EndFigure(true);
+    }
+
+    // Only the thread that made a geometry may build its path. Built at once, it can be shared by apps on other threads.
+    private static Geometry Ready(Geometry geometry)
+    {
+        _ = geometry.Bounds;
+        return geometry;
     }
 
     private static void Join(this StreamGeometryContext path, ReadOnlySpan<Point> points, bool isClosed)

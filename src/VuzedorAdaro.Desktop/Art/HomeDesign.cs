@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
+using VuzedorAdaro.Desktop.Art.Emblems;
 using VuzedorAdaro.Shell.Skins;
 
 namespace VuzedorAdaro.Desktop.Art;
@@ -19,7 +20,18 @@ public sealed class HomeDesign : Control
 
     public override void Render(DrawingContext context)
     {
-        using var frame = context.Fit(Bounds.Size, 720, 440);
-        context.DrawEllipse(null, new Pen(Accent), default, 160, 160);
+        if (Accent is not { } accent)
+            return;
+
+        Action<Engraver> draw = Skin switch
+        {
+            Skin.StoneYgg => TreeEmblem.Draw,
+            Skin.HuginnMuninn => RavenEmblem.Draw,
+            Skin.Mjolnir => HammerEmblem.Draw,
+            Skin.MeadPoetry => HornEmblem.Draw,
+            _ => SwordEmblem.Draw,
+        };
+        using (context.Fit(Bounds.Size, 720, 440))
+            draw(new Engraver(context, accent));
     }
 }

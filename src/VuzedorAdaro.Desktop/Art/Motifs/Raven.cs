@@ -14,7 +14,7 @@ internal static class Raven
         """);
 
     private static readonly Geometry Legs = Figure.Of("""
-        M98,204 L104,233 M92,237 Q104,229 118,237 M116,194 L125,231 M114,236 Q126,227 140,235
+        M98,204 L104,233 M92,237 Q104,229 118,237 M116,194 L121,231 M112,236 Q121,228 130,236
         """);
 
     private static readonly Geometry Plumage = Figure.Of("""

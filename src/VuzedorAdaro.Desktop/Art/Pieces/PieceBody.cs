@@ -1,4 +1,3 @@
-using Avalonia;
 using Avalonia.Media;
 using VuzedorAdaro.Shell.Skins;
 
@@ -8,11 +7,12 @@ namespace VuzedorAdaro.Desktop.Art.Pieces;
 internal abstract class PieceBody
 {
     private const int Variants = 6;
+    private const int ShadowLayers = 6;
 
     private static readonly Lazy<PieceBody>[] Stones = EachVariant(variant => new Stone(variant));
     private static readonly Lazy<PieceBody>[] Slices = EachVariant(variant => new WoodSlice(variant));
     private static readonly PlainDisc Disc = new();
-    private static readonly IBrush SoftShadow = Paint.Radial(0.5, 0.5, 0.5, (0.66, 0x78000000), (0.82, 0x30000000), (0.92, 0x0C000000), (1, 0));
+    private static readonly IBrush Shadow = Paint.Solid(0x0E000000);
 
     public abstract Carving Carving { get; }
 
@@ -34,7 +34,13 @@ internal abstract class PieceBody
     /// <summary>Draws the shadow and the side that give an outline its thickness.</summary>
     protected static void DrawUnderside(DrawingContext context, Geometry outline, IBrush side)
     {
-        context.DrawEllipse(SoftShadow, null, outline.Bounds.Inflate(7.5).Translate(new Vector(1.5, 5)));
+        // A few faint copies pass for a blur, follow the outline, and cost far less.
+        for (var layer = 1; layer <= ShadowLayers; layer++)
+        {
+            using (context.Place(0.25 * layer, 2.4 + 0.45 * layer, 0.99 + 0.011 * layer))
+                context.Fill(outline, Shadow);
+        }
+
         using (context.Place(0.4, 2.2))
             context.Fill(outline, side);
     }

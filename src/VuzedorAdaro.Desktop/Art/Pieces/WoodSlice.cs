@@ -6,8 +6,9 @@ namespace VuzedorAdaro.Desktop.Art.Pieces;
 /// <summary>A slice of a branch, bark on, with the rune burnt in.</summary>
 internal sealed class WoodSlice : PieceBody
 {
-    private static readonly Carving Burn = new((0x28803C0C, 17, 0), (0xB0FCE9C0, 10.5, 0.7), (0xFF2A1306, 10.5, -0.1), (0xFF4E260E, 5.5, 0.5));
-    private static readonly Carving BackMark = new((0x60E0B078, 7, 0.9), (0xFF1E0F05, 7, 0));
+    private static readonly Carving Burn =
+        new((0x28803C0C, 17, 0), (0xB0FCE9C0, 10.5, 0.7), (0xFF2A1306, 10.5, -0.1), (0xFF4E260E, 5.5, 0.5));
+    private static readonly Carving BackMark = new((0xE01E0F05, 9.5, -0.5), (0xFFA87C4A, 6.5, 0.2));
     private static readonly IBrush Side = Paint.Solid(0xFF2A170A);
     private static readonly IBrush Bark = Paint.Diagonal((0.1, 0xFF7A4F2A), (0.9, 0xFF43270F));
     private static readonly IBrush Sawn = Paint.Radial(0.38, 0.32, 0.78, (0, 0xFFF3D8A6), (0.6, 0xFFE0B87C), (1, 0xFFC4914F));
@@ -27,7 +28,7 @@ internal sealed class WoodSlice : PieceBody
         var random = new Random(variant + 5);
         var pith = Figure.Polar(random.Between(3, 8), variant * 137);
         double Girth(double angle) =>
-            1 + 0.014 * Math.Sin(double.DegreesToRadians(3 * angle) + variant) + 0.01 * Math.Sin(double.DegreesToRadians(2 * angle) - variant);
+            1 + 0.014 * double.SinPi(angle / 60 + variant / 3.0) + 0.01 * double.SinPi(angle / 90 - variant / 3.0);
 
         _bark = Figure.Trace(path => path.Loop(Figure.Around(48, angle => Girth(angle) * random.Between(46.6, 48.4))));
         _face = Figure.Trace(path => path.Loop(Figure.Around(20, angle => Girth(angle) * random.Between(42.6, 43.4))));
@@ -64,7 +65,7 @@ internal sealed class WoodSlice : PieceBody
     {
         DrawSlice(context, Weathered);
         context.Stroke(_furrows, Fissure);
-        BackMark.Cut(context, Knot.Triquetra, 0.44);
+        BackMark.Cut(context, Knot.Triquetra, 0.5);
     }
 
     private void DrawSlice(DrawingContext context, IBrush surface)

@@ -12,7 +12,8 @@ internal static class RavenPlate
     private static readonly IBrush Moonlight = Paint.Radial(0.6, 0.35, 0.7, (0, 0xFFFFFFFF), (1, 0xFFCFDDF0));
     private static readonly IBrush Vane = Paint.Downward((0, 0xFF2C4D86), (0.48, 0xFF172B52), (0.52, 0xFF101E3C), (1, 0xFF1A2C54));
     private static readonly IBrush Black = Paint.Solid(0xFF0C1428);
-    private static readonly IPen Barb = Paint.Line(Paint.Downward((0, 0x58A8CCFF), (0.36, 0x08A8CCFF), (0.64, 0x08A8CCFF), (1, 0x40A8CCFF)), 0.9);
+    private static readonly IPen Barb =
+        Paint.Line(Paint.Downward((0, 0x58A8CCFF), (0.36, 0x08A8CCFF), (0.64, 0x08A8CCFF), (1, 0x40A8CCFF)), 0.9);
     private static readonly IPen Shaft = Paint.Line(0x90A8CCFF, 1.2);
     private static readonly IPen Sheen = Paint.Line(0xFF9DB9E4, 2.6);
     private static readonly IPen Bezel = Paint.Line(0xFF123A75, 3);

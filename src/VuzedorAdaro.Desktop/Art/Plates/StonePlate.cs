@@ -14,7 +14,8 @@ internal static class StonePlate
 
     private static readonly Geometry Leaves = Figure.Trace(path =>
     {
-        foreach (var (x, y, angle) in (ReadOnlySpan<(int, int, int)>)[(32, 21, 0), (23, 26, -42), (41, 26, 42), (20, 37, -82), (44, 37, 82)])
+        ReadOnlySpan<(int, int, int)> twigEnds = [(32, 21, 0), (23, 26, -42), (41, 26, 42), (20, 37, -82), (44, 37, 82)];
+        foreach (var (x, y, angle) in twigEnds)
         {
             for (var fan = -1; fan <= 1; fan++)
                 path.Leaf(new Point(x, y), angle + fan * 52, fan == 0 ? 12 : 8.5);
