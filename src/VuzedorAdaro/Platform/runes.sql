@@ -8,7 +8,7 @@ INSERT INTO RuneTable (runeID, runeName, runeText) VALUES
   (2, 'thurisaz', 'A thorn on the path. Stop and look before you take hold.'),
   (3, 'ansuz', 'A word worth hearing is near. Listen first, then say what you mean.'),
   (4, 'raido', 'It is time to be on the way. Choose a pace you can keep.'),
-  (5, 'kenaz', 'There is light enough to work by. Look closely and use your skill.'),
+  (5, 'kaunan', 'There is light enough to work by. Look closely and use your skill.'),
   (6, 'gebo', 'A gift binds giver and taker. See that the exchange is even.'),
   (7, 'wunjo', 'Things are well enough to be glad of. Enjoy them in good company.'),
   (8, 'hagalaz', 'Weather you did not choose. Take shelter; hail melts.'),

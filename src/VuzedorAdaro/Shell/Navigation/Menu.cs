@@ -1,32 +1,31 @@
 using CommunityToolkit.Mvvm.ComponentModel;
-using CommunityToolkit.Mvvm.Input;
 
 namespace VuzedorAdaro.Shell.Navigation;
 
 /// <summary>Opens and closes the app's panels, and puts the home screen away while one is open.</summary>
 public sealed partial class Menu(HomeScreen homeScreen) : ObservableObject
 {
-    public MenuPanel Runes { get; } = new();
+    public MenuPanel Runes => field ??= new(this);
 
-    public MenuPanel Journal { get; } = new();
+    public MenuPanel Journal => field ??= new(this);
 
-    public MenuPanel Statistics { get; } = new();
+    public MenuPanel Statistics => field ??= new(this);
 
-    public MenuPanel Spreads { get; } = new();
+    public MenuPanel Spreads => field ??= new(this);
 
-    public MenuPanel Learning { get; } = new();
+    public MenuPanel Learning => field ??= new(this);
 
-    public MenuPanel Skins { get; } = new();
+    public MenuPanel Skins => field ??= new(this);
 
-    public MenuPanel Settings { get; } = new();
+    public MenuPanel Settings => field ??= new(this);
 
-    public MenuPanel Policy { get; } = new();
+    public MenuPanel Policy => field ??= new(this);
 
-    public MenuPanel Ads { get; } = new();
+    public MenuPanel Ads => field ??= new(this);
 
-    public MenuPanel NotificationInstruction { get; } = new();
+    public MenuPanel NotificationInstruction => field ??= new(this);
 
-    public MenuPanel LegalDisclaimer { get; } = new();
+    public MenuPanel LegalDisclaimer => field ??= new(this);
 
     [ObservableProperty]
     public partial bool IsDrawerShown { get; private set; } = true;
@@ -34,9 +33,7 @@ public sealed partial class Menu(HomeScreen homeScreen) : ObservableObject
     [ObservableProperty]
     public partial bool AreSpreadButtonsShown { get; private set; } = true;
 
-    /// <summary>Opens a screen in place of the home screen, or closes it again.</summary>
-    [RelayCommand]
-    private void MenuItem(MenuPanel panel)
+    public void MenuItem(MenuPanel panel)
     {
         var closing = panel.IsShown;
         if (closing)
@@ -48,12 +45,4 @@ public sealed partial class Menu(HomeScreen homeScreen) : ObservableObject
         IsDrawerShown = panel == Skins ? !Settings.IsShown : closing && panel != Policy;
         panel.IsShown = !closing;
     }
-
-    /// <summary>Shows a panel over whatever is there.</summary>
-    [RelayCommand]
-    private static void ShowPanel(MenuPanel panel) => panel.IsShown = true;
-
-    /// <summary>Hides a panel and leaves what is under it as it is.</summary>
-    [RelayCommand]
-    private static void ClosePanel(MenuPanel panel) => panel.IsShown = false;
 }

@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Windows.Input;
+using Avalonia;
+using Avalonia.Automation;
+using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
+using Avalonia.Controls.Templates;
+using Avalonia.Data.Converters;
+using Avalonia.Markup.Xaml.MarkupExtensions;
+
+namespace VuzedorAdaro.Desktop.Controls;
+
+/// <summary>A grid of buttons, one for each item, with the chosen one marked. A tap runs the command with its item.</summary>
+public sealed class ChoiceList : ItemsControl
+{
+    public static readonly StyledProperty<object?> ChosenProperty = AvaloniaProperty.Register<ChoiceList, object?>(nameof(Chosen));
+
+    public static readonly StyledProperty<ICommand?> CommandProperty = Button.CommandProperty.AddOwner<ChoiceList>();
+
+    public ChoiceList() => ItemsPanel = new FuncTemplate<Panel?>(() =>
+        new UniformGrid { Columns = Columns, Rows = Columns == 0 ? 1 : 0, ColumnSpacing = 8, RowSpacing = 8 });
+
+    /// <summary>0 puts all items in one row.</summary>
+    public int Columns { get; set; }
+
+    public object? Chosen
+    {
+        get => GetValue(ChosenProperty);
+        set => SetValue(ChosenProperty, value);
+    }
+
+    public ICommand? Command
+    {
+        get => GetValue(CommandProperty);
+        set => SetValue(CommandProperty, value);
+    }
+
+    /// <summary>The accessible name of an item's button, made from the item.</summary>
+    public IValueConverter? Naming { get; set; }
+
+    protected override Type StyleKeyOverride => typeof(ItemsControl);
+
+    protected override Control CreateContainerForItemOverride(object? item, int index, object? recycleKey)
+    {
+        var button = new Button { Padding = new Thickness(6), CommandParameter = item };
+        button[!ThemeProperty] = new DynamicResourceExtension("FlatButton");
+        button[!Button.CommandProperty] = this[!CommandProperty];
+        button.Classes.Set("chosen", Equals(item, Chosen));
+        var name = Naming?.Convert(item, typeof(string), null, CultureInfo.InvariantCulture) ?? item;
+        AutomationProperties.SetName(button, name?.ToString());
+        return button;
+    }
+
+    protected override bool NeedsContainerOverride(object? item, int index, out object? recycleKey)
+    {
+        recycleKey = null;
+        return true;
+    }
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property != ChosenProperty)
+            return;
+
+        foreach (var button in GetRealizedContainers().Cast<Button>())
+            button.Classes.Set("chosen", Equals(button.CommandParameter, Chosen));
+    }
+}

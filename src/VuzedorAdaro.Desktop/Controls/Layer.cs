@@ -1,0 +1,87 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Input;
+using Avalonia.Markup.Xaml.Templates;
+using Avalonia.Metadata;
+
+namespace VuzedorAdaro.Desktop.Controls;
+
+/// <summary>One screen in a <see cref="Layers"/>. Its content is built when it is first shown.</summary>
+public class Layer : Control
+{
+    public static readonly StyledProperty<bool> IsOpenProperty = AvaloniaProperty.Register<Layer, bool>(nameof(IsOpen));
+
+    public Layer()
+    {
+        IsVisible = false;
+        FocusAdorner = null;
+        Focusable = true;
+        IsTabStop = false;
+    }
+
+    public bool IsOpen
+    {
+        get => GetValue(IsOpenProperty);
+        set => SetValue(IsOpenProperty, value);
+    }
+
+    [Content]
+    [TemplateContent]
+    public object? Content { get; set; }
+
+    internal void Present(bool isVisible, bool isOnTop)
+    {
+        var (appears, comesOnTop) = (isVisible && !IsVisible, isOnTop && !IsHitTestVisible);
+        IsVisible = isVisible;
+        IsHitTestVisible = isOnTop;
+        KeyboardNavigation.SetTabNavigation(this, isOnTop ? KeyboardNavigationMode.Continue : KeyboardNavigationMode.None);
+        if (appears && IsLoaded)
+            Motion.FadeIn(this);
+
+        // Otherwise the keyboard would still work the button that opened this layer.
+        if (comesOnTop)
+            Focus();
+    }
+
+    protected override Size MeasureOverride(Size availableSize)
+    {
+        if (VisualChildren.Count == 0 && TemplateContent.Load(Content)?.Result is { } view)
+        {
+            LogicalChildren.Add(view);
+            VisualChildren.Add(view);
+        }
+
+        return base.MeasureOverride(availableSize);
+    }
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property == IsOpenProperty)
+            (Parent as Layers)?.Restack();
+    }
+}
+
+/// <summary>A layer that leaves what is under it in sight, but out of reach.</summary>
+public sealed class DialogLayer : Layer;
+
+/// <summary>Layers from the bottom up. Only the topmost open one takes input, and a screen hides all that is under it.</summary>
+public sealed class Layers : Panel
+{
+    internal void Restack()
+    {
+        var (isCovered, isOnTop) = (false, true);
+        foreach (var layer in Children.OfType<Layer>().Reverse())
+        {
+            layer.Present(layer.IsOpen && !isCovered, layer.IsOpen && isOnTop);
+            isOnTop &= !layer.IsOpen;
+            isCovered |= layer is { IsOpen: true } and not DialogLayer;
+        }
+    }
+
+    protected override void OnInitialized()
+    {
+        base.OnInitialized();
+        Restack();
+    }
+}

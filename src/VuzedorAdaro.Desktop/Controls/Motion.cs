@@ -1,0 +1,59 @@
+using Avalonia;
+using Avalonia.Animation;
+using Avalonia.Animation.Easings;
+using Avalonia.Controls;
+using Avalonia.Media;
+using Avalonia.Styling;
+
+namespace VuzedorAdaro.Desktop.Controls;
+
+/// <summary>The app's few movements. They only decorate: no state waits for one to end.</summary>
+public static class Motion
+{
+    /// <summary>Set to false on a control to have everything in it take its place at once.</summary>
+    public static readonly AttachedProperty<bool> IsEnabledProperty =
+        AvaloniaProperty.RegisterAttached<Control, bool>("IsEnabled", typeof(Motion), defaultValue: true, inherits: true);
+
+    public static bool GetIsEnabled(Control control) => control.GetValue(IsEnabledProperty);
+
+    public static void SetIsEnabled(Control control, bool isEnabled) => control.SetValue(IsEnabledProperty, isEnabled);
+
+    public static void FadeIn(Control control) => Play(control, 140, 0, (Visual.OpacityProperty, [0.3, 1]));
+
+    /// <param name="order">How many pieces land before this one.</param>
+    public static void Settle(Control piece, int order) => Play(
+        piece,
+        260,
+        Math.Min(order * 55, 120 + (order * 18)),
+        (Visual.OpacityProperty, [0, 1, 1]),
+        (ScaleTransform.ScaleXProperty, [1.45, 1.1, 1]),
+        (ScaleTransform.ScaleYProperty, [1.45, 1.1, 1]));
+
+    public static void TurnOver(Control piece) =>
+        Play(piece, 240, 0, (ScaleTransform.ScaleXProperty, [0.08, 1]), (ScaleTransform.ScaleYProperty, [1.14, 1]));
+
+    public static void Shake(Control control) => Play(control, 220, 0, (TranslateTransform.XProperty, [0, 5, -4, 3, -2, 0]));
+
+    private static void Play(Control control, int milliseconds, int delay, params (AvaloniaProperty Property, double[] Values)[] tracks)
+    {
+        if (!GetIsEnabled(control) || !control.IsEffectivelyVisible || TopLevel.GetTopLevel(control) is null)
+            return;
+
+        var animation = new Animation
+        {
+            Duration = TimeSpan.FromMilliseconds(milliseconds),
+            Delay = TimeSpan.FromMilliseconds(delay),
+            Easing = new QuadraticEaseOut(),
+            FillMode = FillMode.Backward,
+        };
+        var frames = tracks[0].Values.Length;
+        for (var i = 0; i < frames; i++)
+        {
+            var frame = new KeyFrame { Cue = new Cue((double)i / (frames - 1)) };
+            frame.Setters.AddRange(tracks.Select(track => new Setter(track.Property, track.Values[i])));
+            animation.Children.Add(frame);
+        }
+
+        _ = animation.RunAsync(control);
+    }
+}

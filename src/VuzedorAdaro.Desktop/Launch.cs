@@ -1,0 +1,70 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Controls.ApplicationLifetimes;
+using Avalonia.Threading;
+using VuzedorAdaro.Desktop.Art;
+using VuzedorAdaro.Desktop.Platform;
+using VuzedorAdaro.Desktop.Platform.Music;
+using VuzedorAdaro.Platform;
+
+namespace VuzedorAdaro.Desktop;
+
+/// <summary>One run of the real app: the main window on the data folder, or a window that says why not.</summary>
+internal sealed class Launch(Task<DataFolder> opening, Size? size)
+{
+    public void Start(IClassicDesktopStyleApplicationLifetime lifetime)
+    {
+        var icon = AppIcon.Create();
+        try
+        {
+            lifetime.MainWindow = OpenMainWindow(opening.GetAwaiter().GetResult());
+        }
+        catch (StartupException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            lifetime.MainWindow = new StartupErrorWindow(error.Message);
+            lifetime.Exit += (_, exit) => exit.ApplicationExitCode = 1;
+        }
+
+        lifetime.MainWindow.Icon = icon;
+    }
+
+    private MainWindow OpenMainWindow(DataFolder data)
+    {
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => data.Log.Error("The app crashed", crash.ExceptionObject as Exception);
+
+        var window = new MainWindow { WindowStartupLocation = WindowStartupLocation.CenterScreen };
+        (window.Width, window.Height) = size ?? MainWindow.LargestSizeWithin(RoomOn(window));
+
+        var music = new SdlMusicPlayer(data.Log.Info);
+        var scene = new MainScene(data, new Device(
+            TimeProvider.System,
+            CultureInfo.CurrentCulture,
+            new SystemRandomSource(),
+            action => Dispatcher.UIThread.Post(action),
+            music,
+            Vibrator: window,
+            new BrowserLinkOpener(window),
+            Display: window));
+        window.Present(scene);
+
+        // Logging out or shutting down is a quit like any other.
+        var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
+        {
+            signal.Cancel = true;
+            Dispatcher.UIThread.Post(window.Close);
+        });
+        window.Closed += (_, _) => Array.ForEach<IDisposable>([termination, scene, music, data], owned => owned.Dispose());
+        return window;
+    }
+
+    private static Size RoomOn(Window window)
+    {
+        const double TitleBar = 40;
+        return (window.Screens.Primary ?? window.Screens.All.ElementAtOrDefault(0)) is { } screen
+            ? screen.WorkingArea.Size.ToSize(screen.Scaling).Deflate(new Thickness(0, TitleBar, 0, 0))
+            : default;
+    }
+}

@@ -1,0 +1,65 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Interactivity;
+using Avalonia.Media;
+using Avalonia.Threading;
+using VuzedorAdaro.Desktop.Controls;
+using VuzedorAdaro.Desktop.Theme;
+using VuzedorAdaro.Platform;
+
+namespace VuzedorAdaro.Desktop;
+
+/// <summary>Shows the canvas, evenly scaled, and tells the frame loop what happens to the window.</summary>
+public sealed class MainWindow : Window, IVibrator, IDisplay
+{
+    private static readonly Size[] OpeningSizes = [new(720, 1280), new(476, 847), new(414, 736), new(375, 667)];
+
+    private MainView? _view;
+
+    public MainWindow()
+    {
+        Title = "Vuzedor Adaro";
+        Background = Brushes.Black;
+        MinWidth = MinHeight = 100;
+    }
+
+    public (int Width, int Height) SizeInPixels =>
+        ((int)Math.Round(ClientSize.Width * RenderScaling), (int)Math.Round(ClientSize.Height * RenderScaling));
+
+    protected override Type StyleKeyOverride => typeof(Window);
+
+    public static Size LargestSizeWithin(Size room) =>
+        OpeningSizes.FirstOrDefault(size => size.Width <= room.Width && size.Height <= room.Height, OpeningSizes[^1]);
+
+    public void Present(MainScene scene)
+    {
+        Look.Follow(this, scene);
+        Content = _view = new MainView { DataContext = scene };
+
+        Activated += (_, _) => scene.Loop.ChangeFocus();
+        Deactivated += (_, _) => scene.Loop.ChangeFocus();
+        PropertyChanged += (_, change) =>
+        {
+            if (change.Property == WindowStateProperty)
+                scene.Loop.SetPaused(WindowState == WindowState.Minimized);
+        };
+        AddHandler(PointerPressedEvent, (_, _) => scene.AudioLoop.OnTouch(isDown: true), RoutingStrategies.Tunnel, true);
+        AddHandler(PointerReleasedEvent, (_, _) => scene.AudioLoop.OnTouch(isDown: false), RoutingStrategies.Tunnel, true);
+
+        // Input reaches the handlers through the dispatcher, so this ends the one that failed and no more.
+        Dispatcher.UIThread.UnhandledException += KeepRunning;
+        Closed += (_, _) => Dispatcher.UIThread.UnhandledException -= KeepRunning;
+
+        void KeepRunning(object? sender, DispatcherUnhandledExceptionEventArgs failure)
+        {
+            scene.Log.Error("A handler failed", failure.Exception);
+            failure.Handled = true;
+        }
+    }
+
+    public void Vibrate()
+    {
+        if (_view is not null)
+            Motion.Shake(_view.canvas);
+    }
+}

@@ -1,0 +1,198 @@
+using Avalonia;
+using Avalonia.Automation;
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Input;
+using Avalonia.Threading;
+using Avalonia.VisualTree;
+using VuzedorAdaro.Desktop;
+using VuzedorAdaro.Desktop.Controls;
+using VuzedorAdaro.Platform;
+
+namespace VuzedorAdaro.Tests.Harness;
+
+/// <summary>
+/// The app in its real window, worked with a simulated mouse and keyboard. Use it in an [AvaloniaFact].
+/// A control is found by its x:Name, its text or its accessible name, on the topmost layer. Points are canvas units.
+/// </summary>
+public sealed class TestApp : TestScene
+{
+    private MainWindow? _window;
+
+    /// <summary>Small by default, which draws faster and proves that the canvas scales.</summary>
+    public Size WindowSize { get; init; } = new(180, 320);
+
+    public MainWindow Window
+    {
+        get
+        {
+            _ = Scene;
+            return _window!;
+        }
+    }
+
+    /// <summary>The title of the screen on top; null on the home screen.</summary>
+    public string? Title => Shown<Screen>().LastOrDefault()?.Title;
+
+    protected override IDisplay Display => _window!;
+
+    private Visual Canvas => ((MainView)Window.Content!).canvas;
+
+    /// <summary>The controls of this type that are in sight and not under a dialog.</summary>
+    public IEnumerable<T> Shown<T>() where T : Control
+    {
+        Settle();
+        return Descend(Window).OfType<T>();
+
+        static IEnumerable<Visual> Descend(Visual visual) => visual is { IsVisible: false } or Layer { IsHitTestVisible: false }
+            ? []
+            : visual.GetVisualChildren().SelectMany(Descend).Prepend(visual);
+    }
+
+    public bool Shows(string label) => Shown<Control>().Any(control => Matches(control, label));
+
+    public T Find<T>(string label) where T : Control =>
+        Shown<T>().FirstOrDefault(control => Matches(control, label)) ?? throw new InvalidOperationException($"'{label}' is not in sight.");
+
+    /// <summary>The text that a named control shows.</summary>
+    public string TextOf(string name) => Find<Control>(name) switch
+    {
+        RichTextBlock rich => RichText.Plain(rich.Text ?? ""),
+        TextBox box => box.Text ?? "",
+        var other => string.Join('\n', other.GetSelfAndVisualDescendants().OfType<TextBlock>().Select(block => block.Text)),
+    };
+
+    public void Tap(params string[] labels)
+    {
+        foreach (var label in labels)
+            Tap(Shown<Button>().FirstOrDefault(button => Matches(button, label)) ?? Find<Control>(label));
+    }
+
+    /// <summary>Scrolls to the control and clicks its centre. Fails if something else lies over it.</summary>
+    public void Tap(Control control)
+    {
+        control.BringIntoView();
+        Settle();
+        Assert.True(!control.IsEffectivelyEnabled || IsReachable(control), $"{control.Name ?? control.ToString()} cannot be reached at {CentreOf(control)}.");
+        Tap(CentreOf(control));
+    }
+
+    public void Tap(Point point)
+    {
+        Press(point);
+        Release(point);
+    }
+
+    public bool IsReachable(Control control) =>
+        Window.InputHitTest(InWindow(CentreOf(control))) is Visual hit && (hit == control || control.IsVisualAncestorOf(hit));
+
+    public Point CentreOf(Visual control) => BoundsOf(control).Center;
+
+    /// <summary>Where a control lies on the canvas. By way of the window, since a dropdown's list is no child of the canvas.</summary>
+    public Rect BoundsOf(Visual control) =>
+        new Rect(control.Bounds.Size).TransformToAABB(control.TransformToVisual(Window)!.Value * Window.TransformToVisual(Canvas)!.Value);
+
+    public void Press(Point point) => Window.MouseDown(InWindow(point), MouseButton.Left, RawInputModifiers.LeftMouseButton);
+
+    public void MoveTo(Point point) => Window.MouseMove(InWindow(point), RawInputModifiers.LeftMouseButton);
+
+    public void Hover(Point point) => Window.MouseMove(InWindow(point));
+
+    public void Release(Point point) => Window.MouseUp(InWindow(point), MouseButton.Left);
+
+    public void Drag(Point from, Point to, double seconds = 0.4)
+    {
+        Press(from);
+        MoveTo(from + ((to - from) / 2));
+        Wait(seconds);
+        MoveTo(to);
+        Release(to);
+    }
+
+    /// <summary>Replaces the text of a field.</summary>
+    public void Type(string field, string text)
+    {
+        Tap(Find<TextBox>(field));
+        Window.KeyPressQwerty(PhysicalKey.A, RawInputModifiers.Control);
+        Window.KeyPressQwerty(PhysicalKey.Delete, RawInputModifiers.None);
+        if (text != "")
+            Window.KeyTextInput(text);
+    }
+
+    /// <summary>Opens a dropdown and picks the option with this text.</summary>
+    public void Choose(string dropdown, string option)
+    {
+        Tap(Find<ComboBox>(dropdown));
+        Tap(Find<ComboBoxItem>(option));
+    }
+
+    /// <summary>Opens the drawer, unless it is open.</summary>
+    public void OpenDrawer()
+    {
+        if (!Scene.HamburgerMenu.IsClosed)
+            return;
+        Tap("btnMenu");
+        Wait(0.3);
+    }
+
+    public void CloseDrawer()
+    {
+        if (Scene.HamburgerMenu.IsClosed)
+            return;
+        Tap("btnMenu");
+        Wait(0.3);
+    }
+
+    /// <summary>Opens a screen of the menu from the home screen.</summary>
+    public void Open(string menuEntry)
+    {
+        OpenDrawer();
+        Tap(menuEntry);
+    }
+
+    public void Back() => Tap("btnBack");
+
+    /// <summary>Lets layout and drawing catch up, which hit testing needs.</summary>
+    public void Settle()
+    {
+        _ = Window;
+        Dispatcher.UIThread.RunJobs();
+        AvaloniaHeadlessPlatform.ForceRenderTimerTick();
+        Dispatcher.UIThread.RunJobs();
+    }
+
+    public void SaveScreenshot(string path)
+    {
+        Settle();
+        using var frame = Window.CaptureRenderedFrame()!;
+        frame.Save(path, Avalonia.Media.Imaging.PngBitmapEncoderOptions.Default);
+    }
+
+    protected override void Starting()
+    {
+        _window = new MainWindow { Width = WindowSize.Width, Height = WindowSize.Height };
+        Motion.SetIsEnabled(_window, false);
+    }
+
+    protected override void Started(MainScene scene)
+    {
+        _window!.Present(scene);
+        _window.Show();
+    }
+
+    protected override void Stop()
+    {
+        _window?.Close();
+        base.Stop();
+    }
+
+    private static bool Matches(Control control, string label) =>
+        control.Name == label || AutomationProperties.GetName(control) == label
+        || control switch { ContentControl content => content.Content as string, TextBlock block => block.Text, _ => null } == label;
+
+    private Point InWindow(Point point)
+    {
+        Settle();
+        return Canvas.TranslatePoint(point, Window)!.Value;
+    }
+}

@@ -1,0 +1,120 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Headless.XUnit;
+using Avalonia.Input;
+using Avalonia.Media;
+using VuzedorAdaro.Desktop.Controls;
+using VuzedorAdaro.Runes;
+using VuzedorAdaro.Tests.Harness;
+
+namespace VuzedorAdaro.Tests.Runes;
+
+public sealed class LoreScreenTests
+{
+    [AvaloniaFact]
+    public void An_edited_interpretation_is_shown_as_typed_and_kept()
+    {
+        const string Typed = "<b>Mine</b> << 'quoted' ?\nsecond line";
+        using var app = new TestApp();
+        app.Open("Runes");
+        app.Choose("runeName", "Berkana");
+        app.Type("ifYourInterpretation", Typed);
+        app.Tap("Save");
+
+        Assert.Equal("Interpretation saved!", app.Toast);
+        Assert.StartsWith($"Interpretation: {Typed}\n\nKeywords: ", app.TextOf("displayTextPanel"));
+        Assert.Matches("(?s)Brightstave: .*Merkstave: ", app.TextOf("displayTextPanel"));
+
+        app.Restart();
+        Assert.Equal(Typed, app.Value("SELECT runeText FROM RuneTable WHERE runeName = 'berkanan'"));
+    }
+
+    [AvaloniaFact]
+    public void A_failing_handler_is_logged_shows_no_success_and_leaves_the_app_usable()
+    {
+        using var app = new TestApp();
+        app.Open("Runes");
+        using (app.Failing("UPDATE", "RuneTable"))
+            app.Tap("Save");
+
+        Assert.Empty(app.Toasts);
+        Assert.Contains("disk is full", Assert.Single(app.TakeErrors()));
+
+        app.Tap("Save");
+        Assert.Equal("Interpretation saved!", app.Toast);
+    }
+
+    [AvaloniaFact]
+    public void Texts_and_dropdowns_scroll_by_wheel_and_by_dragging()
+    {
+        using var app = new TestApp();
+        app.Open("Runes");
+        var text = app.Shown<NestedScrollRect>().Single();
+        app.Drag(new Point(360, 700), new Point(360, 400));
+        Assert.Equal(300, text.Offset.Y, 1.0);
+        app.Window.MouseWheel(new Point(90, 120), new Vector(0, -1));
+        Assert.True(text.Offset.Y > 310);
+
+        app.Tap("runeName");
+        app.Drag(new Point(400, 700), new Point(400, 300));
+        Assert.Equal(0, app.Scene.InterpretationEditor.RuneIndex);
+        app.Tap(new Point(400, 300));
+        Assert.Equal((int)Rune.Wunjo, app.Scene.InterpretationEditor.RuneIndex);
+        Assert.Equal(0, text.Offset.Y);
+    }
+
+    [AvaloniaFact]
+    public void The_detail_edits_the_interpretation_and_sets_the_text_style()
+    {
+        using var app = new TestApp();
+        app.Scene.RuneDetail.Show(new RunePage(new Stave(Rune.Kenaz, turned: true), 0));
+        Assert.Equal("Kenaz Merkstave", app.Title);
+        Assert.DoesNotContain("Brightstave:", app.TextOf("displayTextPanel"));
+
+        app.Tap("Edit interpretation");
+        app.Type("runeInterpretation", "dropped");
+        app.Tap("Cancel", "Edit interpretation");
+        Assert.NotEqual("dropped", app.TextOf("runeInterpretation"));
+        app.Type("runeInterpretation", "kept");
+        app.Tap("Save");
+        Assert.StartsWith("Interpretation: kept\n", app.TextOf("displayTextPanel"));
+        Assert.Equal("kept", app.Value("SELECT runeText FROM RuneTable WHERE runeName = 'kaunan'"));
+
+        app.Tap("tglTextStyle", "Align right", "Larger");
+        Assert.Equal((34, TextAlignment.Right), Drawn());
+        foreach (var (typed, stored, drawn) in new[] { (" -5 ", -5, 8), ("4.5", -5, 8), ("900", 900, 200) })
+        {
+            app.Type("txtFontSize", typed);
+            app.Window.KeyPressQwerty(PhysicalKey.Enter, RawInputModifiers.None);
+            Assert.Equal((stored, drawn), (app.SavedPreferences.GetInt("size_key"), Drawn().Size));
+        }
+
+        Assert.Equal("align_right", app.SavedPreferences.GetString("align_key"));
+
+        (int Size, TextAlignment) Drawn()
+        {
+            var block = (TextBlock)app.Find<RichTextBlock>("displayTextPanel").Children[0];
+            return ((int)block.FontSize, block.TextAlignment);
+        }
+    }
+
+    [AvaloniaTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_detail_closes_by_its_button_or_by_a_tap_anywhere_but_not_by_both(int tapAnywhere)
+    {
+        using var app = new TestApp();
+        app.StartWithPreferences($$"""{ "tapAnywhere": {{tapAnywhere}} }""");
+        var detail = app.Scene.RuneDetail;
+        detail.Show([new RunePage(new Stave(Rune.Fehu), 0), new RunePage(new Stave(Rune.Uruz), 1)], 0);
+
+        app.Tap("Next", "Next");
+        app.Drag(new Point(360, 900), new Point(360, 600));
+        Assert.Equal("Uruz", app.Title);
+        Assert.Equal(tapAnywhere == 0, app.Shows("btnBack"));
+
+        app.Tap(new Point(360, 800));
+        Assert.Equal(tapAnywhere == 0, detail.IsOpen);
+    }
+}
