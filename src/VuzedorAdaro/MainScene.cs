@@ -1,4 +1,11 @@
+using VuzedorAdaro.Casting;
+using VuzedorAdaro.Casting.Dialogs;
+using VuzedorAdaro.Casting.Help;
+using VuzedorAdaro.Casting.MeadOfPoetry;
+using VuzedorAdaro.Casting.Pouch;
+using VuzedorAdaro.Casting.Spreads;
 using VuzedorAdaro.Platform;
+using VuzedorAdaro.ReadingJournal;
 using VuzedorAdaro.Runes;
 using VuzedorAdaro.Shell;
 using VuzedorAdaro.Shell.Navigation;
@@ -42,6 +49,30 @@ public sealed class MainScene : IDisposable
         // Advertising, push and information
 
         // Casting and the journal
+        var journalManager = Add(new JournalManager(database));
+        var recorder = new JournalRecorder(journalManager, DateTimeHUD, preferences, clock, device.Random, Toast);
+        var keeper = Add(new ReadingKeeper(database, new ReadingTempDBManager(database, log), StatisticsManager, recorder, clock, log));
+        var bag = new RuneBag(device.Random, ToggleState);
+        var labels = Add(new SpreadsTemplateDBManager(database));
+        var spreadDetail = new SpreadDetail(RuneDetail, labels);
+        var placeholders = new PlaceHolderArray(Loop, clock);
+        var layouts = Add(new SpreadsDBManager(database, placeholders, Toast));
+        var circle = Add(new StoredCastingCircle(preferences));
+        ChooseSpread = new ChooseSpread(
+            new CastRunes(keeper, bag, spreadDetail, Loop),
+            new RunesPouch(keeper, bag, placeholders, layouts, RuneDetail, preferences, Loop),
+            Add(new MeadOfPoetryManager(keeper, bag, circle, RuneDetail, device.Random, VibrationManager, preferences, Toast, Loop)),
+            HomeScreen);
+        ConfirmDialogs = Add(new ConfirmDialogs(ChooseSpread, recorder, new NoAds(), preferences, Toast));
+        HintManager = new HintManager(ChooseSpread, labels, TapAnywhere);
+        SpreadsUI = new SpreadsUI(labels, Toast);
+        Menu.Spreads.Opened += SpreadsUI.OpenSpreads;
+        JournalUI = new JournalUI(
+            journalManager,
+            new EntryDisplay(journalManager, RuneDetail, spreadDetail, TapAnywhere, preferences, Toast),
+            Add(new MakeEntry(database, journalManager, StatisticsManager, preferences, clock, device.Random, Toast)));
+        Menu.Journal.Opened += JournalUI.LoadJournalEntries;
+        Menu.Journal.Closed += JournalUI.JournalCloseBool;
 
         // Statistics
 
@@ -92,6 +123,16 @@ public sealed class MainScene : IDisposable
 
     public InterpretationEditor InterpretationEditor { get; }
 
+    public ChooseSpread ChooseSpread { get; }
+
+    public ConfirmDialogs ConfirmDialogs { get; }
+
+    public HintManager HintManager { get; }
+
+    public SpreadsUI SpreadsUI { get; }
+
+    public JournalUI JournalUI { get; }
+
     public HamburgerMenu HamburgerMenu { get; }
 
     public MoreInfoManager MoreInfoManager { get; } = new();
@@ -111,6 +152,13 @@ public sealed class MainScene : IDisposable
     {
         Loop.Quit();
         Loop.Dispose();
+    }
+
+    private sealed class NoAds : ICastingAds
+    {
+        public void ShowBackInterstitialVideo() { }
+        public void ShowCastAgainInterstitialVideo() { }
+        public void ShowSaveJournalInterstitialVideo() { }
     }
 
     private T Add<T>(T component) where T : ISceneComponent

@@ -10,6 +10,10 @@ public readonly record struct Piece(Rune? Rune, bool IsTurned = false, bool IsFa
     public Stave? Stave => Rune is { } rune ? new Stave(rune, IsTurned) : null;
 
     public static Piece Of(Stave? stave) => new(stave?.Rune, stave?.IsReversed ?? false);
+
+    /// <summary>The runes that show, and so are counted.</summary>
+    public static IEnumerable<Stave> FaceUp(IEnumerable<Piece?> pieces) =>
+        pieces.Where(piece => piece is { IsFaceDown: false }).Select(piece => piece?.Stave).OfType<Stave>();
 }
 
 /// <summary>A small picture of a layout, with one of its positions marked.</summary>

@@ -1,0 +1,33 @@
+using VuzedorAdaro.Runes;
+
+namespace VuzedorAdaro.Casting;
+
+/// <summary>What lies on a casting screen at one moment.</summary>
+/// <param name="Pieces">By slot; null where a slot is empty.</param>
+public sealed record Reading(CastingMode Mode, string Question, IReadOnlyList<Piece?> Pieces, CastingCircleCode Circle = default);
+
+/// <summary>What casting needs of the journal.</summary>
+public interface ICastJournal
+{
+    /// <summary>Records the date texts of a cast that is made now.</summary>
+    void SaveCastedRunes(CastingMode mode);
+
+    void ConfirmSaveJournalEntry(Reading reading);
+}
+
+/// <summary>Counts the user's actions toward the next advertisement.</summary>
+public interface ICastingAds
+{
+    void ShowBackInterstitialVideo();
+
+    void ShowCastAgainInterstitialVideo();
+
+    void ShowSaveJournalInterstitialVideo();
+}
+
+public interface IHomeSkin
+{
+    void ShowSkinDesign();
+
+    void HideSkinDesign();
+}

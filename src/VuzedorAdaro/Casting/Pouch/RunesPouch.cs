@@ -1,0 +1,156 @@
+using CommunityToolkit.Mvvm.Input;
+using VuzedorAdaro.Platform;
+using VuzedorAdaro.Runes;
+
+namespace VuzedorAdaro.Casting.Pouch;
+
+/// <summary>The free-form mode: a tap on the pouch casts into the placeholders, and every tap after that draws one more rune.</summary>
+public sealed partial class RunesPouch(
+    ReadingKeeper keeper, RuneBag bag, PlaceHolderArray pha, SpreadsDBManager sdbMan, RuneDetail detail, Preferences preferences, FrameLoop loop)
+    : ReadingScreen(keeper, loop)
+{
+    private const string DiyNxtRune = "diyNxtRune";
+
+    private bool _isCasting;
+    private int? _unrecorded;
+
+    public override CastingMode Mode => CastingMode.RunesPouch;
+
+    public PlaceHolderArray Placeholders => pha;
+
+    public SpreadsDBManager Layouts => sdbMan;
+
+    public CreatedDIYRune Drag => field ??= new(Move, Drop);
+
+    public bool IsEmpty => Pieces.All(piece => piece is not null);
+
+    public string PouchLabel => IsEmpty ? "Empty" : BlRunesCasted ? "Draw one more" : "Tap to cast";
+
+    public ReadingScreen Open()
+    {
+        if (!preferences.HasKey(DiyNxtRune))
+            preferences.SetInt(DiyNxtRune, 0);
+        sdbMan.PopulateDropdown();
+        Restore(Field.InPouchReach);
+        return this;
+    }
+
+    public override void CastAgain()
+    {
+        base.CastAgain();
+        SaveNextRune();
+    }
+
+    public override void Leave()
+    {
+        base.Leave();
+        Question = "";
+    }
+
+    public override void OnCovered() => pha.DiyCast = false;
+
+    public override void OnUncovered(double seconds) => Routines.After(seconds, DIYCastBool);
+
+    protected override void ClearBoard()
+    {
+        (_isCasting, _unrecorded) = (false, null);
+        Drag.Cancel();
+        base.ClearBoard();
+        sdbMan.ResetDropdown();
+        pha.ResetDIY();
+    }
+
+    protected override void OnPiecesLaid()
+    {
+        sdbMan.RunesCasted = BlRunesCasted;
+        DIYCastBool();
+        OnPropertyChanged(nameof(IsEmpty));
+        OnPropertyChanged(nameof(PouchLabel));
+    }
+
+    [RelayCommand]
+    private void DIYDragNDrop()
+    {
+        if (BlRunesCasted)
+        {
+            var putInHand = Drag.ReachIntoPouch();
+            Routines.After(0.15, () => DrawAllowance(putInHand));
+        }
+        else if (pha is { DiyCast: true, Next: > 0 })
+        {
+            (_isCasting, pha.DiyCast) = (true, false);
+            Routines.After(0.069, DIYCast);
+        }
+    }
+
+    [RelayCommand]
+    private void DIYDescription(int slot)
+    {
+        if (!Drag.Dragging)
+            detail.Show(new RunePage(Pieces[slot]?.Stave, slot));
+    }
+
+    private void DIYCastBool() => pha.DiyCast = !BlRunesCasted && !_isCasting;
+
+    private void DIYCast()
+    {
+        // If the cast cannot be stored, the placeholders stay and the user can try again.
+        _isCasting = false;
+        DIYCastBool();
+        Cast(bag.Draw(pha.Next, Pieces).Select((piece, slot) => piece with { Position = pha.Shown[slot] }), Note);
+        pha.Place([]);
+        SaveNextRune();
+    }
+
+    private void DrawAllowance(Action<int> putInHand)
+    {
+        if (IsEmpty)
+            return;
+
+        var slot = Pieces.FindIndex(Math.Clamp(preferences.GetInt(DiyNxtRune), 0, Pieces.Count - 1), piece => piece is null);
+        if (slot < 0)
+            slot = Pieces.IndexOf(null);
+
+        Reveal(slot, bag.Draw(1, Pieces)[0] with { Position = FreePlaceBesidePouch(slot) });
+        SaveNextRune();
+        putInHand(slot);
+    }
+
+    private void Move(int slot, Spot spot)
+    {
+        if (Pieces[slot] is not { } piece || piece.Position == spot)
+            return;
+
+        Pieces = Pieces.SetItem(slot, piece with { Position = spot });
+        if (_unrecorded is null)
+            Routines.After(FrameLoop.FixedStep, RecordDrawnPositionRunesPouch);
+        _unrecorded = slot;
+    }
+
+    private void Drop(int slot, Spot spot)
+    {
+        Move(slot, Landing(slot, spot));
+        RecordDrawnPositionRunesPouch();
+    }
+
+    // In the middle of a drag this stores where the piece would land, should the app end before it is let go.
+    private void RecordDrawnPositionRunesPouch()
+    {
+        if (_unrecorded is not { } slot || Pieces[slot] is not { } piece)
+            return;
+
+        _unrecorded = null;
+        Keeper.SaveMoved(Mode, slot, piece with { Position = Landing(slot, piece.Position) }, Note);
+    }
+
+    private Spot Landing(int slot, Spot spot) => Field.IsBelow(spot) ? FreePlaceBesidePouch(slot) : Field.InPouchReach(spot);
+
+    private Spot FreePlaceBesidePouch(int slot) =>
+        Field.BesidePouch.First(place => Pieces.Where((_, other) => other != slot).All(piece => piece?.Position != place));
+
+    private void SaveNextRune()
+    {
+        preferences.SetInt(DiyNxtRune, Pieces.Count(piece => piece is not null));
+        preferences.Save();
+    }
+}

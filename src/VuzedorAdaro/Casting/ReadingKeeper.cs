@@ -1,0 +1,67 @@
+using VuzedorAdaro.Platform;
+using VuzedorAdaro.Runes;
+using VuzedorAdaro.StatsStore;
+
+namespace VuzedorAdaro.Casting;
+
+/// <summary>Keeps the readings in progress, and counts the runes that come face up in the same transaction.</summary>
+public sealed class ReadingKeeper(
+    Database database, ReadingTempDBManager readTemp, StatisticsManager runeStats, ICastJournal journal, Clock clock, ILog log)
+    : ISceneComponent
+{
+    // A sitting that runs past midnight counts under the day it began, until the window's focus changes.
+    private string _currentDate = "";
+
+    public void Start() => OnFocusChanged();
+
+    public void OnFocusChanged()
+    {
+        _currentDate = DateKey.Of(clock.Today);
+        runeStats.SetCurrentDate(_currentDate);
+    }
+
+    public void SaveCast(CastingMode mode, IReadOnlyList<Piece?> pieces, string? note)
+    {
+        journal.SaveCastedRunes(mode);
+        database.Transaction(() =>
+        {
+            Statistics(pieces);
+            readTemp.SaveTempReading(mode.TempKey, [.. pieces.Select(piece => ReadingCell.Of(mode, piece))], note);
+        });
+    }
+
+    /// <summary>Keeps a piece that was drawn, or turned face up, after the cast.</summary>
+    public void SaveRevealed(CastingMode mode, int slot, Piece piece, string note) => database.Transaction(() =>
+    {
+        Statistics([piece]);
+        SaveMoved(mode, slot, piece, note);
+    });
+
+    public void SaveMoved(CastingMode mode, int slot, Piece piece, string note) =>
+        readTemp.SaveTempReading(mode.TempKey, slot, ReadingCell.Of(mode, piece), note);
+
+    public void Erase(CastingMode mode) => readTemp.SaveTempReading(mode.TempKey, [], null);
+
+    /// <summary>The first so many slots of the mode's reading, if it has one. A cell that is damaged or repeats a rune is left out.</summary>
+    public (IReadOnlyList<Piece?> Pieces, string Notes)? Load(CastingMode mode, int slots)
+    {
+        if (readTemp.LoadTempReading(mode.TempKey) is not { } row || string.IsNullOrEmpty(row.Positions[0]))
+            return null;
+
+        var pieces = new Piece?[slots];
+        foreach (var (slot, cell) in row.Positions.Take(slots).Index())
+        {
+            if (string.IsNullOrEmpty(cell))
+                continue;
+
+            if (ReadingCell.Parse(mode, cell) is { } piece && pieces.All(other => other?.Rune != piece.Rune))
+                pieces[slot] = piece;
+            else
+                log.Error($"Cell {slot} of the reading {mode.TempKey} is damaged and was skipped");
+        }
+
+        return (pieces, row.Notes ?? "");
+    }
+
+    private void Statistics(IEnumerable<Piece?> pieces) => runeStats.CountRunes(_currentDate, Piece.FaceUp(pieces));
+}

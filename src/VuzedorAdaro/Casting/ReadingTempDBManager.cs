@@ -1,0 +1,31 @@
+using VuzedorAdaro.Platform;
+using VuzedorAdaro.Runes;
+
+namespace VuzedorAdaro.Casting;
+
+/// <summary>A row of ReadingTemp, with its 24 cells.</summary>
+public sealed record ReadingTemp(string Spread, IReadOnlyList<string?> Positions, string? Notes);
+
+/// <summary>Owns ReadingTemp, which keeps each mode's reading until the user casts again.</summary>
+public sealed class ReadingTempDBManager(Database dbManager, ILog log)
+{
+    private static readonly string[] Cells = [.. Enumerable.Range(0, RuneCatalogue.Count).Select(cell => $"Position{cell}")];
+
+    public ReadingTemp? LoadTempReading(string spreadName) => dbManager.QueryFirst(
+        "SELECT * FROM ReadingTemp WHERE Spread = ?",
+        row => new ReadingTemp(spreadName, [.. Cells.Select(row.Text)], row.Text("Notes")),
+        spreadName);
+
+    /// <summary>Writes the whole row. Cells past the end of the list are emptied.</summary>
+    public void SaveTempReading(string spread, IReadOnlyList<string?> cells, string? note) =>
+        Update(spread, Cells, [.. Cells.Select((_, pos) => cells.ElementAtOrDefault(pos))], note);
+
+    public void SaveTempReading(string spread, int pos, string? posInfo, string? note) => Update(spread, [Cells[pos]], [posInfo], note);
+
+    private void Update(string spread, string[] columns, string?[] cells, string? note) => dbManager.Transaction(() =>
+    {
+        if (dbManager.Execute("INSERT INTO ReadingTemp (Spread) SELECT ? WHERE NOT EXISTS (SELECT 1 FROM ReadingTemp WHERE Spread = ?)", spread, spread) > 0)
+            log.Info($"The missing row {spread} of ReadingTemp was put back");
+        dbManager.Execute($"UPDATE ReadingTemp SET {Database.Assignments([.. columns, "Notes"])} WHERE Spread = ?", [.. cells, note, spread]);
+    });
+}

@@ -1,0 +1,44 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using VuzedorAdaro.Platform;
+using VuzedorAdaro.Runes;
+
+namespace VuzedorAdaro.Casting.Spreads;
+
+/// <summary>A row of the label editor.</summary>
+public sealed class PositionEdit(SpreadPosition stored, PositionHint hint)
+{
+    public PositionHint Hint => hint;
+
+    public string? Name { get; set; } = stored.Name;
+
+    public string? Description { get; set; } = stored.Description;
+}
+
+/// <summary>The editor of the spreads' position labels.</summary>
+public sealed partial class SpreadsUI(SpreadsTemplateDBManager spreadsMan, Toast toast) : ObservableObject
+{
+    private static readonly BuiltInSpread[] Spreads = [.. BuiltInSpread.All.OrderBy(spread => spread.EditorIndex)];
+
+    public static IReadOnlyList<string> Options { get; } = [.. Spreads.Select(spread => spread.Name)];
+
+    [ObservableProperty]
+    public partial int Chosen { get; set; }
+
+    [ObservableProperty]
+    public partial IReadOnlyList<PositionEdit> Positions { get; private set; } = [];
+
+    private BuiltInSpread CurrentSpread => Spreads[Math.Max(0, Chosen)];
+
+    public void OpenSpreads() => Positions =
+        [.. spreadsMan.LoadSpreadPositions(CurrentSpread).Select((stored, i) => new PositionEdit(stored, new PositionHint(CurrentSpread.Shape, i)))];
+
+    partial void OnChosenChanged(int value) => OpenSpreads();
+
+    [RelayCommand]
+    private void SaveSpread()
+    {
+        spreadsMan.Save(CurrentSpread.LabelKey, [.. Positions.Select(edit => new SpreadPosition(edit.Name ?? "", edit.Description ?? ""))]);
+        toast.Show("Save successful!");
+    }
+}

@@ -1,0 +1,102 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using VuzedorAdaro.Casting;
+using VuzedorAdaro.Casting.MeadOfPoetry;
+using VuzedorAdaro.Casting.Spreads;
+using VuzedorAdaro.Platform;
+using VuzedorAdaro.Runes;
+
+namespace VuzedorAdaro.ReadingJournal;
+
+/// <summary>The entry view: one entry redrawn, read rune by rune, with its notes and its casting circle to edit.</summary>
+public sealed partial class EntryDisplay(
+    JournalManager journMan, RuneDetail detail, SpreadDetail spreadDetail, TapAnywhereSwitch tapAnywhere, Preferences preferences, Toast toast)
+    : ObservableObject
+{
+    public event Action? NotesChanged;
+
+    public TapAnywhereSwitch TapAnywhere => tapAnywhere;
+
+    public CastingCircle Circle { get; } = new();
+
+    public ScrollRequests Scroll { get; } = new();
+
+    [ObservableProperty]
+    public partial bool IsOpen { get; private set; }
+
+    [ObservableProperty]
+    public partial EntryDrawing Drawing { get; private set; } = new(new Journal(null, null, null, null));
+
+    [ObservableProperty]
+    public partial bool IsEditing { get; private set; }
+
+    /// <summary>What the notes editor holds.</summary>
+    [ObservableProperty]
+    public partial string? Inquiry { get; set; }
+
+    public void Show(Journal listed)
+    {
+        Redraw(listed);
+        Circle.Code = Drawing.IsErilaz ? CastingCircleCode.Parse(Drawing.Entry.CastingCircle).Shown : default;
+        if (Drawing.IsErilaz)
+        {
+            preferences.SetString("jID", Drawing.Entry.ConsultationID ?? "");
+            preferences.Save();
+        }
+
+        if (Drawing.HasLostPositions)
+            toast.Show("The position of a rune could not be read");
+        Scroll.ToTop();
+        IsOpen = true;
+    }
+
+    [RelayCommand]
+    private void NavigateJournalEntry(CloseBy way)
+    {
+        if (tapAnywhere.Allows(way))
+            IsOpen = false;
+    }
+
+    [RelayCommand]
+    private void DisplayDescription(int slot)
+    {
+        if (Drawing.Entry.Mode is BuiltInSpread spread)
+            spreadDetail.ShowPosition(spread, Drawing.Pieces, slot);
+        else if (Drawing.Pieces[slot] is { } piece)
+            detail.Show(new RunePage(piece.Stave, slot) { IsFaceDown = piece.IsFaceDown });
+    }
+
+    [RelayCommand]
+    private void DisplayDescriptionClarify(int clarifier) => spreadDetail.ShowClarifier(Drawing.Clarifiers, clarifier);
+
+    [RelayCommand]
+    private void ShowEditInquiry() => (Inquiry, IsEditing) = (Drawing.Entry.Question, true);
+
+    [RelayCommand]
+    private void CancelEditInquiry() => (IsEditing, Inquiry) = (false, "");
+
+    [RelayCommand]
+    private void SaveEditInquiry()
+    {
+        if (string.IsNullOrWhiteSpace(Inquiry))
+        {
+            toast.Show("Can't leave notes empty!");
+            return;
+        }
+
+        journMan.SaveEditInquiry(Inquiry, Drawing.Entry);
+        CancelEditInquiry();
+        Redraw(Drawing.Entry);
+        NotesChanged?.Invoke();
+    }
+
+    [RelayCommand]
+    private void SaveCastingCircleEdit()
+    {
+        journMan.EditCastingCircle(Circle.Code.ToString(), Drawing.Entry);
+        toast.Show("Casting Circle saved");
+    }
+
+    private void Redraw(Journal entry) =>
+        Drawing = new EntryDrawing(journMan.GetCurrentEntry(entry) ?? throw new InvalidOperationException("The entry is no longer in the journal."));
+}

@@ -1,0 +1,93 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using VuzedorAdaro.Platform;
+
+namespace VuzedorAdaro.ReadingJournal;
+
+/// <summary>The journal's list, 24 entries to a page, oldest first. Only the page that is shown is read.</summary>
+public sealed partial class JournalUI : ObservableObject
+{
+    public const int PageSize = 24;
+
+    private readonly JournalManager _journMan;
+
+    public JournalUI(JournalManager journMan, EntryDisplay entry, MakeEntry makeEntry)
+    {
+        _journMan = journMan;
+        Entry = entry;
+        MakeEntry = makeEntry;
+        entry.NotesChanged += () => ShowPage(PageNum);
+        makeEntry.Saved += LoadJournalEntriesMakeEntry;
+    }
+
+    public EntryDisplay Entry { get; }
+
+    public MakeEntry MakeEntry { get; }
+
+    public ScrollRequests Scroll { get; } = new();
+
+    public IReadOnlyList<JournalEntryScript> Entries { get; private set; } = [];
+
+    public int PageNum { get; private set; } = 1;
+
+    public int TotalEntries { get; private set; }
+
+    public bool IsEmpty => TotalEntries == 0;
+
+    public bool HasPrevious => PageNum > 1;
+
+    public bool HasNext => PageNum < Pages;
+
+    /// <summary>The page counter: "1/3".</summary>
+    public string EntryCount => $"{PageNum}/{Pages}";
+
+    [ObservableProperty]
+    public partial bool IsDeleteAllShown { get; private set; }
+
+    private int Pages => Math.Max(1, (TotalEntries + PageSize - 1) / PageSize);
+
+    public void LoadJournalEntries() => TurnTo(1);
+
+    public void JournalCloseBool() => (Entries, PageNum, TotalEntries) = ([], 1, 0);
+
+    /// <summary>Shows a page, or the nearest one that there is.</summary>
+    public void TurnTo(int page)
+    {
+        ShowPage(page);
+        Scroll.ToTop();
+    }
+
+    internal void Delete(Journal entry)
+    {
+        _journMan.DeleteCurrentEntry(entry);
+        ShowPage(PageNum);
+    }
+
+    [RelayCommand]
+    private void NextPreviousEntries(bool next) => TurnTo(PageNum + (next ? 1 : -1));
+
+    [RelayCommand]
+    private void OpenDeleteAllConfirm(bool shown) => IsDeleteAllShown = shown;
+
+    [RelayCommand]
+    private void ConfirmDeleteAllEntries()
+    {
+        _journMan.DeleteAllEntries();
+        IsDeleteAllShown = false;
+        LoadJournalEntries();
+    }
+
+    private void LoadJournalEntriesMakeEntry()
+    {
+        ShowPage(int.MaxValue);
+        Scroll.ToEnd();
+    }
+
+    private void ShowPage(int page)
+    {
+        TotalEntries = _journMan.GetEntriesCount();
+        PageNum = Math.Clamp(page, 1, Pages);
+        Entries = [.. _journMan.LoadJournalEntries((PageNum - 1) * PageSize, PageSize).Select(entry => new JournalEntryScript(entry, this))];
+        OnPropertyChanged(string.Empty);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Collections.Immutable;
+using System.Globalization;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using VuzedorAdaro.Casting;
+using VuzedorAdaro.Casting.Pouch;
+using VuzedorAdaro.Platform;
+using VuzedorAdaro.Runes;
+using VuzedorAdaro.StatsStore;
+
+namespace VuzedorAdaro.ReadingJournal;
+
+/// <summary>The form on which a reading that was cast elsewhere is entered by hand, rune by rune.</summary>
+public sealed partial class MakeEntry(
+    Database database, JournalManager journMan, StatisticsManager statsMan, Preferences preferences, Clock clock, IRandomSource random, Toast toast)
+    : ObservableObject, ISceneComponent
+{
+    public event Action? Saved;
+
+    public static IReadOnlyList<string> Months { get; } = ["Month", .. CultureInfo.InvariantCulture.DateTimeFormat.MonthNames.Take(12)];
+
+    public RuneChooser Chooser => field ??= new(toast, (slot, piece) => Pieces = Pieces.SetItem(slot, piece));
+
+    public CreatedDIYRune Drag => field ??= new(Move, (slot, spot) => Move(slot, Field.IsBelow(spot) ? Home(slot) : OnCloth(spot)));
+
+    public StoredSwitch DontShowStatsWarning { get; } = StoredSwitch.OneOrZero(preferences, "statsWarnMakeEntry");
+
+    [ObservableProperty]
+    public partial bool IsShown { get; private set; }
+
+    [ObservableProperty]
+    public partial bool IsStatsWarningShown { get; private set; }
+
+    [ObservableProperty]
+    public partial string? Year { get; set; }
+
+    /// <summary>0 while none is chosen.</summary>
+    [ObservableProperty]
+    public partial int Month { get; set; }
+
+    [ObservableProperty]
+    public partial string? Day { get; set; }
+
+    [ObservableProperty]
+    public partial string? Notes { get; set; }
+
+    /// <summary>The pieces placed so far. A piece is blank until its rune is chosen.</summary>
+    [ObservableProperty]
+    public partial ImmutableList<Piece?> Pieces { get; private set; } = [];
+
+    public void Start() => DontShowStatsWarning.WriteDefault();
+
+    // Six to a row, from the top of the cloth.
+    private static Spot Home(int slot) => new(-225 + (slot % 6 * 90), 225 - (slot / 6 * 90));
+
+    private static Spot OnCloth(Spot spot) => Field.Within(Field.SmallPieceReach, spot);
+
+    [RelayCommand]
+    private void ShowMakeEntry(bool shown)
+    {
+        IsShown = shown;
+        if (shown)
+            return;
+
+        Drag.Cancel();
+        (Year, Month, Day, Notes, Pieces) = ("", 0, "", "", []);
+    }
+
+    [RelayCommand]
+    private void NowMakeEntry()
+    {
+        var today = clock.Today;
+        (Year, Month, Day) = (today.Year.ToString(CultureInfo.InvariantCulture), today.Month, today.Day.ToString("00", CultureInfo.InvariantCulture));
+    }
+
+    [RelayCommand]
+    private void DrawBlankRune()
+    {
+        var slot = Pieces.Count;
+        if (slot == RuneCatalogue.Count)
+            return;
+
+        Pieces = Pieces.Add(new Piece(null, Position: Home(slot)));
+        Drag.ReachIntoPouch()(slot);
+    }
+
+    [RelayCommand]
+    private void MakeEntryAddRune(int slot)
+    {
+        if (!Drag.Dragging && Pieces[slot] is { } piece)
+            Chooser.Open(slot, piece);
+    }
+
+    [RelayCommand]
+    private void ConfirmMakeEntry()
+    {
+        var date = string.Create(CultureInfo.InvariantCulture, $"{Year}-{Month:00}-{(Day is [>= '1' and <= '9'] ? "0" : "")}{Day}");
+        var refusal = string.IsNullOrEmpty(Year) ? "Please enter the year"
+            : Month < 1 ? "Please choose the month"
+            : string.IsNullOrEmpty(Day) ? "Please enter the day"
+            : !DateKey.IsRealDay(date) ? "Please enter a valid date"
+            : null;
+        if (refusal is not null)
+        {
+            toast.Show(refusal);
+            return;
+        }
+
+        Store(date);
+        ShowMakeEntry(false);
+        Saved?.Invoke();
+        toast.Show("Reading saved to journal!");
+        IsStatsWarningShown = !DontShowStatsWarning.IsOn;
+    }
+
+    [RelayCommand]
+    private void CloseMakeEntryStatsWarning() => IsStatsWarningShown = false;
+
+    private void Store(string date) => database.Transaction(() =>
+    {
+        var slots = Enumerable.Range(0, RuneCatalogue.Count).Select(slot => Pieces.ElementAtOrDefault(slot) ?? default).ToList();
+        statsMan.CountRunes(date, Piece.FaceUp(Pieces));
+        journMan.SaveJournalData(new Journal(JournalText.NewConsultationID(random), date, Journal.CustomEntry, JournalText.Notes(Notes))
+        {
+            RunePositions = [.. slots.Select(piece => piece.Rune is null ? null : JournalText.Rune(piece))],
+            RuneCoords = [.. slots.Select(piece => JournalText.Coord(piece.Position))],
+            CastingCircle = "",
+        });
+    });
+
+    private void Move(int slot, Spot spot) => Pieces = Pieces.SetItem(slot, Pieces[slot]!.Value with { Position = spot });
+}
