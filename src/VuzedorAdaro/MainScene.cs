@@ -1,3 +1,5 @@
+using VuzedorAdaro.PeriodRunes;
+using VuzedorAdaro.PeriodRunes.Games;
 using VuzedorAdaro.Platform;
 using VuzedorAdaro.Runes;
 using VuzedorAdaro.Shell;
@@ -46,6 +48,11 @@ public sealed class MainScene : IDisposable
         // Statistics
 
         // Runes of the period and games
+        var sevenRunes = new SevenRuneDraw(device.Random, ToggleState);
+        Notifications = Add(new Notifications(preferences, clock, sevenRunes, StatisticsManager, RuneDetail, Toast, log));
+        NotificationToggle = Add(new NotificationToggle(preferences, Menu.NotificationInstruction.Show));
+        LearningManager = new LearningManager(new MatchGame(Loop, device.Random, device.Vibrator, log), new NameGame(device.Random, log));
+        Menu.Learning.Closed += LearningManager.CloseGame;
 
         // Shell
         Add(new KeystashManagerKYV(preferences));
@@ -91,6 +98,12 @@ public sealed class MainScene : IDisposable
     public RuneDetail RuneDetail { get; }
 
     public InterpretationEditor InterpretationEditor { get; }
+
+    public Notifications Notifications { get; }
+
+    public NotificationToggle NotificationToggle { get; }
+
+    public LearningManager LearningManager { get; }
 
     public HamburgerMenu HamburgerMenu { get; }
 
