@@ -4,6 +4,8 @@ using VuzedorAdaro.Casting.Help;
 using VuzedorAdaro.Casting.MeadOfPoetry;
 using VuzedorAdaro.Casting.Pouch;
 using VuzedorAdaro.Casting.Spreads;
+using VuzedorAdaro.PeriodRunes;
+using VuzedorAdaro.PeriodRunes.Games;
 using VuzedorAdaro.Platform;
 using VuzedorAdaro.ReadingJournal;
 using VuzedorAdaro.Runes;
@@ -77,6 +79,11 @@ public sealed class MainScene : IDisposable
         // Statistics
 
         // Runes of the period and games
+        var sevenRunes = new SevenRuneDraw(device.Random, ToggleState);
+        Notifications = Add(new Notifications(preferences, clock, sevenRunes, StatisticsManager, RuneDetail, Toast, log));
+        NotificationToggle = Add(new NotificationToggle(preferences, Menu.NotificationInstruction.Show));
+        LearningManager = new LearningManager(new MatchGame(Loop, device.Random, device.Vibrator, log), new NameGame(device.Random, log));
+        Menu.Learning.Closed += LearningManager.CloseGame;
 
         // Shell
         Add(new KeystashManagerKYV(preferences));
@@ -132,6 +139,12 @@ public sealed class MainScene : IDisposable
     public SpreadsUI SpreadsUI { get; }
 
     public JournalUI JournalUI { get; }
+
+    public Notifications Notifications { get; }
+
+    public NotificationToggle NotificationToggle { get; }
+
+    public LearningManager LearningManager { get; }
 
     public HamburgerMenu HamburgerMenu { get; }
 

@@ -78,7 +78,7 @@ internal sealed record Look(
         resources["HeadingAlignment"] = Layout.IsSideBySide ? HorizontalAlignment.Left : HorizontalAlignment.Center;
         resources["LifeAreasHeight"] = Layout.LifeAreas;
         resources["LifeAreasAlignment"] = Layout.IsSideBySide ? HorizontalAlignment.Right : HorizontalAlignment.Center;
-        resources["LifeAreasMargin"] = new Thickness(0, 0, 0, Layout.LifeAreasY);
+        resources["EmblemHeight"] = 440 - Layout.LifeAreasY;
         resources["SpreadsOffset"] = Offset(0, Layout.SpreadsY ?? 0);
         resources["InterpretationHeight"] = Layout.Interpretation;
         resources["RunesButtonsMargin"] = new Thickness(0, 0, 0, Layout.ButtonsY - ScreenLayout.Default.ButtonsY);

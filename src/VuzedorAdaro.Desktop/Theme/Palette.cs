@@ -45,6 +45,9 @@ internal sealed record Palette(Color Background, bool IsLight = false)
         Add(Fade(Colors.Black, IsLight ? 120 : 170), "ScrimBrush");
         Add(IsLight ? Color.FromRgb(0, 92, 32) : Color.FromRgb(128, 230, 140), "GreenBrush");
         Add(IsLight ? Color.FromRgb(168, 16, 16) : Color.FromRgb(255, 128, 116), "RedBrush");
+        Add(Colors.Black, "MessagePlateBrush");
+        Add(Color.FromRgb(0, 255, 0), "GoodNewsBrush");
+        Add(Color.FromRgb(255, 0, 0), "BadNewsBrush");
         Add(Colors.White, "PlateTextBrush");
         Add(Gold, "PlateIconBrush");
 
