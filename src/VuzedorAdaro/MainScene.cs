@@ -10,7 +10,10 @@ using VuzedorAdaro.Platform;
 using VuzedorAdaro.ReadingJournal;
 using VuzedorAdaro.Runes;
 using VuzedorAdaro.Shell;
+using VuzedorAdaro.Shell.Advertising;
+using VuzedorAdaro.Shell.Information;
 using VuzedorAdaro.Shell.Navigation;
+using VuzedorAdaro.Shell.Push;
 using VuzedorAdaro.Shell.Settings;
 using VuzedorAdaro.Shell.Skins;
 using VuzedorAdaro.StatsStore;
@@ -49,6 +52,24 @@ public sealed class MainScene : IDisposable
         Menu.Runes.Opened += InterpretationEditor.OpenRunesMenuItem;
 
         // Advertising, push and information
+        var web = new WebManagerKYV();
+        var adValues = new AdValues(settings, web, log);
+        Advertising = new OfflineAdvertising(Loop, device.Random);
+        PostAdOverlay = Add(new PostAdOverlay(preferences, Loop, clock));
+        RewardedVideoAds = Add(new RewardedVideoAds(Advertising, adValues, Menu.Ads, preferences, Loop, Toast, log));
+        TovuAds = Add(new TovuAds(Advertising, adValues, RewardedVideoAds, PostAdOverlay, preferences, settings, log));
+        Menu.Skins.Opened += TovuAds.ShowSkinInterstitialVideo;
+        Menu.Runes.Opened += TovuAds.ShowRunesInterstitialVideo;
+        Menu.Statistics.Opened += TovuAds.ShowStatsInterstitialVideo;
+        Menu.Journal.Opened += TovuAds.ShowJournalInterstitialVideo;
+        Menu.Spreads.Opened += TovuAds.ShowSpreadsInterstitialVideo;
+        var push = new OfflinePushService(preferences, device.Random, log);
+        PushManager = Add(new PushKYVManager(push, web, preferences, settings, Toast, log));
+        ChangeLog = Add(new ChangeLog(preferences));
+        Menu.Policy.Opened += PrivacyPolicy.OpenPrivacyPolicy;
+        LinksManager = new LinksManager(settings, device.Links);
+        UpdateManager = new UpdateManagerKYV(settings, web, Loop, log);
+        Add(new CheckInternet(preferences, clock));
 
         // Casting and the journal
         var journalManager = Add(new JournalManager(database));
@@ -65,7 +86,7 @@ public sealed class MainScene : IDisposable
             new RunesPouch(keeper, bag, placeholders, layouts, RuneDetail, preferences, Loop),
             Add(new MeadOfPoetryManager(keeper, bag, circle, RuneDetail, device.Random, VibrationManager, preferences, Toast, Loop)),
             HomeScreen);
-        ConfirmDialogs = Add(new ConfirmDialogs(ChooseSpread, recorder, new NoAds(), preferences, Toast));
+        ConfirmDialogs = Add(new ConfirmDialogs(ChooseSpread, recorder, TovuAds, preferences, Toast));
         HintManager = new HintManager(ChooseSpread, labels, TapAnywhere);
         SpreadsUI = new SpreadsUI(labels, Toast);
         Menu.Spreads.Opened += SpreadsUI.OpenSpreads;
@@ -146,6 +167,24 @@ public sealed class MainScene : IDisposable
 
     public LearningManager LearningManager { get; }
 
+    public OfflineAdvertising Advertising { get; }
+
+    public PostAdOverlay PostAdOverlay { get; }
+
+    public RewardedVideoAds RewardedVideoAds { get; }
+
+    public TovuAds TovuAds { get; }
+
+    public PushKYVManager PushManager { get; }
+
+    public ChangeLog ChangeLog { get; }
+
+    public PrivacyPolicy PrivacyPolicy { get; } = new();
+
+    public LinksManager LinksManager { get; }
+
+    public UpdateManagerKYV UpdateManager { get; }
+
     public HamburgerMenu HamburgerMenu { get; }
 
     public MoreInfoManager MoreInfoManager { get; } = new();
@@ -165,13 +204,6 @@ public sealed class MainScene : IDisposable
     {
         Loop.Quit();
         Loop.Dispose();
-    }
-
-    private sealed class NoAds : ICastingAds
-    {
-        public void ShowBackInterstitialVideo() { }
-        public void ShowCastAgainInterstitialVideo() { }
-        public void ShowSaveJournalInterstitialVideo() { }
     }
 
     private T Add<T>(T component) where T : ISceneComponent

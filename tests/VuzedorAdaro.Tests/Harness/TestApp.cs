@@ -22,6 +22,9 @@ public sealed class TestApp : TestScene
     /// <summary>Small by default, which draws faster and proves that the canvas scales.</summary>
     public Size WindowSize { get; init; } = new(180, 320);
 
+    /// <summary>Leaves the what's-new panel over the home screen, where it is otherwise marked as read at once.</summary>
+    public bool KeepsWhatsNew { get; init; }
+
     public MainWindow Window
     {
         get
@@ -176,6 +179,8 @@ public sealed class TestApp : TestScene
 
     protected override void Started(MainScene scene)
     {
+        if (!KeepsWhatsNew)
+            scene.ChangeLog.HasRead();
         _window!.Present(scene);
         _window.Show();
     }

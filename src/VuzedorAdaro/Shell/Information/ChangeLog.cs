@@ -1,0 +1,35 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using VuzedorAdaro.Platform;
+
+namespace VuzedorAdaro.Shell.Information;
+
+/// <summary>The what's-new panel, shown at start until its notes are marked as read or the user asks not to see it again.</summary>
+public sealed partial class ChangeLog(Preferences preferences) : ObservableObject, ISceneComponent
+{
+    private const string ReadKey = "changlog_2022.12";
+
+    private static readonly string[] EarlierReadKeys = ["changlog_2022.10", "changlog_2022.11"];
+
+    public string Notes => field ??= EmbeddedText.Read("whats-new.txt").TrimEnd();
+
+    public StoredSwitch DontShow { get; } = StoredSwitch.OneOrZero(preferences, "dontshowCL");
+
+    [ObservableProperty]
+    public partial bool IsShown { get; private set; }
+
+    public void Start()
+    {
+        DontShow.WriteDefault();
+        Array.ForEach(EarlierReadKeys, preferences.DeleteKey);
+        IsShown = !DontShow.IsOn && preferences.GetInt(ReadKey) != 1;
+    }
+
+    [RelayCommand]
+    public void HasRead()
+    {
+        preferences.SetInt(ReadKey, 1);
+        preferences.Save();
+        IsShown = false;
+    }
+}

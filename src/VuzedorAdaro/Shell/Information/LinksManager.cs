@@ -1,0 +1,25 @@
+using CommunityToolkit.Mvvm.Input;
+using VuzedorAdaro.Platform;
+
+namespace VuzedorAdaro.Shell.Information;
+
+/// <summary>The outside pages. A link that has no web address cannot be used.</summary>
+public sealed class LinksManager(AppSettings settings, ILinkOpener browser)
+{
+    public IRelayCommand OpenSocialPage => field ??= Link(settings.SocialUrl);
+
+    public IRelayCommand OpenPushPrivacy => field ??= Link(settings.PushPrivacyUrl, "/privacy");
+
+    public IRelayCommand OpenVornwald => field ??= Link(settings.LoreSiteUrl, "/runic/runes.php");
+
+    public IRelayCommand OpenCCBYSA40 => field ??= Link("https://creativecommons.org/licenses/by-sa/4.0/legalcode");
+
+    /// <param name="path">The page to open when the address names only a site.</param>
+    private RelayCommand Link(string? text, string? path = null)
+    {
+        var address = WebAddress.From(text);
+        if (address is { PathAndQuery: "/" } && path is not null)
+            address = new Uri(address, path);
+        return new RelayCommand(() => browser.Open(address!), () => address is not null);
+    }
+}

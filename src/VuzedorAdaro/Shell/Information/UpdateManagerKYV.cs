@@ -1,0 +1,34 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using VuzedorAdaro.Platform;
+
+namespace VuzedorAdaro.Shell.Information;
+
+/// <summary>Compares the app's version with the version.txt beside the advertising values. Nothing starts this check by itself.</summary>
+public sealed partial class UpdateManagerKYV(AppSettings settings, IWebClient web, FrameLoop loop, ILog log) : ObservableObject
+{
+    [ObservableProperty]
+    public partial bool IsNoticeShown { get; private set; }
+
+    public void GetAppVersion() => loop.After(2.4, () => IsNoticeShown = Download() is { } version && version != AppVersionKYV.Version);
+
+    [RelayCommand]
+    private void CloseNotice() => IsNoticeShown = false;
+
+    private string? Download()
+    {
+        if (WebAddress.From(settings.AdValuesUrl) is not { } server)
+            return null;
+
+        try
+        {
+            var version = web.DownloadString(new Uri(server, "version.txt")).Trim();
+            log.Info(version);
+            return version;
+        }
+        catch (WebErrorException)
+        {
+            return null;
+        }
+    }
+}
