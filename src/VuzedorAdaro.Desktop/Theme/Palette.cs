@@ -45,6 +45,9 @@ internal sealed record Palette(Color Background, bool IsLight = false)
         Add(Fade(Colors.Black, IsLight ? 120 : 170), "ScrimBrush");
         Add(IsLight ? Color.FromRgb(0, 92, 32) : Color.FromRgb(128, 230, 140), "GreenBrush");
         Add(IsLight ? Color.FromRgb(168, 16, 16) : Color.FromRgb(255, 128, 116), "RedBrush");
+        Add(IsLight ? Color.FromRgb(96, 156, 220) : Color.FromRgb(184, 144, 72), "CountPlateBrush");
+        Add(Color.FromRgb(243, 236, 220), "ParchmentBrush");
+        Add(Color.FromRgb(104, 82, 44), "ParchmentInkBrush");
         Add(Colors.White, "PlateTextBrush");
         Add(Gold, "PlateIconBrush");
 
