@@ -16,6 +16,8 @@ using VuzedorAdaro.Shell.Navigation;
 using VuzedorAdaro.Shell.Push;
 using VuzedorAdaro.Shell.Settings;
 using VuzedorAdaro.Shell.Skins;
+using VuzedorAdaro.StatsScreen;
+using VuzedorAdaro.StatsScreen.Calendar;
 using VuzedorAdaro.StatsStore;
 
 namespace VuzedorAdaro;
@@ -98,6 +100,15 @@ public sealed class MainScene : IDisposable
         Menu.Journal.Closed += JournalUI.JournalCloseBool;
 
         // Statistics
+        var dayButton = DayButtonTemplate.OnParchment(new UITweenManager(Loop, log));
+        var picker = Add(new DateRangePicker(PickerKind.Single_DateRangePicker, dayButton, clock, log) { ShowDaysInOtherMonths = true });
+        var dateText = Add(new DateText(picker, clock));
+        var counts = new CountTable();
+        var ranking = Add(new ColorRanking(preferences, counts));
+        var tallyEditor = new TallyEditor(StatisticsManager, clock, Toast);
+        StatsUI = new StatsUI(StatisticsManager, tallyEditor, counts, ranking, dateText, RuneDetail, clock, Toast, log);
+        Menu.Statistics.Opened += StatsUI.OpenStatistics;
+        Menu.Statistics.Closed += StatsUI.CloseStats;
 
         // Runes of the period and games
         var sevenRunes = new SevenRuneDraw(device.Random, ToggleState);
@@ -136,6 +147,8 @@ public sealed class MainScene : IDisposable
     public DescriptionDisplay DescriptionDisplay { get; }
 
     public StatisticsManager StatisticsManager { get; }
+
+    public StatsUI StatsUI { get; }
 
     public HomeScreen HomeScreen { get; }
 

@@ -48,6 +48,9 @@ internal sealed record Palette(Color Background, bool IsLight = false)
         Add(Colors.Black, "MessagePlateBrush");
         Add(Color.FromRgb(0, 255, 0), "GoodNewsBrush");
         Add(Color.FromRgb(255, 0, 0), "BadNewsBrush");
+        Add(IsLight ? Color.FromRgb(96, 156, 220) : Color.FromRgb(184, 144, 72), "CountPlateBrush");
+        Add(Color.FromRgb(243, 236, 220), "ParchmentBrush");
+        Add(Color.FromRgb(104, 82, 44), "ParchmentInkBrush");
         Add(Colors.White, "PlateTextBrush");
         Add(Gold, "PlateIconBrush");
 

@@ -38,6 +38,21 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
         $"UPDATE StatsTable SET {Column(runeName).TallyColumn} = CASE rowid WHEN {FirstRowOfDay} THEN ? END {OneDay}",
         currentDate, num, currentDate);
 
+    /// <summary>Makes sure of the day's row and, in the same transaction, sets the tally if one is given.</summary>
+    public void SaveDay(string date, (Stave Stave, long Count)? tally) => dbManager.Transaction(() =>
+    {
+        SetCurrentDate(date);
+        if (tally is var (stave, count))
+            SaveRuneCount(date, stave.TallyColumn, count);
+    });
+
+    /// <summary>Leaves only an empty row for today.</summary>
+    public void ClearAllStats(string today) => dbManager.Transaction(() =>
+    {
+        dbManager.Execute("DELETE FROM StatsTable");
+        SetCurrentDate(today);
+    });
+
     public long GetRuneCount(string date, string runeName) => Sum(Column(runeName), OneDay, date);
 
     public long GetRuneCount(string fDate, string sDate, string runeName) => Sum(Column(runeName), Range, fDate, sDate);

@@ -1,0 +1,89 @@
+using System.Globalization;
+using Avalonia;
+using Avalonia.Automation;
+using Avalonia.Controls;
+using Avalonia.Controls.Documents;
+using Avalonia.Media;
+using Avalonia.Media.Immutable;
+
+namespace VuzedorAdaro.Desktop.StatsScreen;
+
+/// <summary>A number in any grey on a mid-tone plate. A thin outline keeps it readable, and it shrinks to fit.</summary>
+public sealed class CountPlate : Control
+{
+    public static readonly StyledProperty<long> ValueProperty = AvaloniaProperty.Register<CountPlate, long>(nameof(Value));
+
+    public static readonly StyledProperty<double> ShadeProperty = AvaloniaProperty.Register<CountPlate, double>(nameof(Shade));
+
+    public static readonly StyledProperty<IBrush?> BackgroundProperty = Border.BackgroundProperty.AddOwner<CountPlate>();
+
+    private const int DigitsInLine = 10;
+    private const double FontSize = 38;
+    private const double Inset = 7;
+
+    static CountPlate() => AffectsRender<CountPlate>(ValueProperty, ShadeProperty, BackgroundProperty, TextElement.FontFamilyProperty);
+
+    public CountPlate() => AutomationProperties.SetName(this, Digits);
+
+    public long Value
+    {
+        get => GetValue(ValueProperty);
+        set => SetValue(ValueProperty, value);
+    }
+
+    /// <summary>From 0 for black to 1 for white.</summary>
+    public double Shade
+    {
+        get => GetValue(ShadeProperty);
+        set => SetValue(ShadeProperty, value);
+    }
+
+    public IBrush? Background
+    {
+        get => GetValue(BackgroundProperty);
+        set => SetValue(BackgroundProperty, value);
+    }
+
+    private string Digits => Value.ToString(CultureInfo.InvariantCulture);
+
+    // Always dark, or the dark counts would look like the light ones; and finer around those, or they would clog.
+    private ImmutablePen Outline => new(Brushes.Black, Math.Min(3, 7 * Shade), lineJoin: PenLineJoin.Round);
+
+    public override void Render(DrawingContext context)
+    {
+        var plate = new Rect(Bounds.Size);
+        context.DrawRectangle(Background, null, plate, 12, 12);
+        if (Figures() is not { Bounds: var ink } figures)
+            return;
+
+        var room = plate.Deflate(Inset);
+        var scale = Math.Min(1, Math.Min(room.Width / ink.Width, room.Height / ink.Height));
+        var grey = (byte)Math.Round(Shade * 255);
+        using var centred = context.PushTransform(
+            Matrix.CreateTranslation(-ink.Center) * Matrix.CreateScale(scale, scale) * Matrix.CreateTranslation(room.Center));
+
+        // The outline goes under the fill, so that it takes nothing from the strokes.
+        context.DrawGeometry(null, Outline, figures);
+        context.DrawGeometry(new ImmutableSolidColorBrush(Color.FromRgb(grey, grey, grey)), null, figures);
+    }
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property == ValueProperty)
+            AutomationProperties.SetName(this, Digits);
+    }
+
+    private Geometry? Figures()
+    {
+        var digits = Digits;
+        var lines = digits.Length > DigitsInLine ? digits.Insert(digits.Length / 2, "\n") : digits;
+        var typeface = new Typeface(TextElement.GetFontFamily(this), weight: FontWeight.Bold);
+        var text = new FormattedText(lines, CultureInfo.InvariantCulture, FlowDirection.LeftToRight, typeface, FontSize, Background)
+        {
+            LineHeight = FontSize * 0.85,
+        };
+        text.SetFontFeatures([FontFeature.Parse("lnum")]);
+        return text.BuildGeometry(default);
+    }
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using VuzedorAdaro.Platform;
+using VuzedorAdaro.Runes;
+
+namespace VuzedorAdaro.StatsStore;
+
+/// <summary>Corrects one tally of one day by hand, and clears all statistics behind a warning.</summary>
+public sealed partial class TallyEditor(StatisticsManager statistics, Clock clock, Toast toast) : ObservableObject
+{
+    public const int MaxDigits = 6;
+
+    private const int NoStave = 0;
+    private const int Merkstave = 1;
+    private const int Brightstave = 2;
+
+    public static IReadOnlyList<string> StaveOptions { get; } = ["Pick stave", "Merkstave", "Brightstave"];
+
+    [ObservableProperty]
+    public partial int RuneIndex { get; set; }
+
+    [ObservableProperty]
+    public partial int StaveIndex { get; set; }
+
+    [ObservableProperty]
+    public partial string? Amount { get; set; } = "1";
+
+    [ObservableProperty]
+    public partial bool IsWarningShown { get; private set; }
+
+    /// <summary>Raises an error when the amount is no 32-bit integer.</summary>
+    public void AddTally(string date) => Correct(date, (_, tally) =>
+    {
+        var sum = tally + ReadAmount();
+        if (sum is >= int.MinValue and <= int.MaxValue)
+            return sum;
+
+        toast.Show("That would make the tally too large!", 2);
+        return null;
+    });
+
+    /// <inheritdoc cref="AddTally" />
+    public void DeleteTally(string date) => Correct(date, (stave, tally) =>
+    {
+        if (tally == 0)
+            return null;
+
+        var rest = tally - ReadAmount();
+        if (rest >= 0)
+            return rest;
+
+        toast.Show("Number entered is higher than current amount! Please lower!", stave == new Stave(Rune.Fehu) ? 2 : 1);
+        return null;
+    });
+
+    public void ClearAllStats() => statistics.ClearAllStats(DateKey.Of(clock.Today));
+
+    [RelayCommand]
+    public void ClearAllWarning() => IsWarningShown = !IsWarningShown;
+
+    private int ReadAmount() => int.Parse(Amount ?? "", CultureInfo.InvariantCulture);
+
+    /// <param name="corrected">Gives the new tally for the present one, or nothing to leave it.</param>
+    private void Correct(string date, Func<Stave, long, long?> corrected)
+    {
+        if (date == "")
+            return;
+
+        (Stave, long)? correction = null;
+        try
+        {
+            if (ChosenStave() is { } stave && corrected(stave, statistics.GetRuneCount(date, stave.TallyColumn)) is { } tally)
+                correction = (stave, tally);
+        }
+        finally
+        {
+            // The day gets its row even when the correction is refused or the amount cannot be read.
+            statistics.SaveDay(date, correction);
+        }
+    }
+
+    private Stave? ChosenStave()
+    {
+        var rune = (Rune)RuneIndex;
+        if (!Enum.IsDefined(rune))
+            return null;
+
+        if (StaveIndex == NoStave)
+            toast.Show("Pick stave rotation first!");
+        else if (StaveIndex == Merkstave && rune.IsSymmetric)
+            toast.Show("Rune can't be merkstave!");
+        else if (StaveIndex is Merkstave or Brightstave)
+            return new Stave(rune, turned: StaveIndex == Merkstave);
+        return null;
+    }
+}
