@@ -5,6 +5,7 @@ using Avalonia.Controls;
 using Avalonia.Controls.Documents;
 using Avalonia.Media;
 using Avalonia.VisualTree;
+using VuzedorAdaro.Casting;
 using VuzedorAdaro.Casting.Pouch;
 using VuzedorAdaro.Runes;
 using VuzedorAdaro.Shell.Skins;
@@ -92,7 +93,7 @@ public sealed class Board : Control
             if (!isCovered)
                 context.DrawEllipse(null, ring, centre, MarkerRadius, MarkerRadius);
             if (NumbersMarkers)
-                DrawNumber(context, index + 1, isCovered ? centre - new Vector(60, 58) : centre, isCovered ? 26 : 36);
+                DrawNumber(context, index + 1, isCovered ? centre - new Vector(60, 58) : centre, isCovered ? 26 : 36, InkAt(spot));
         }
     }
 
@@ -118,11 +119,13 @@ public sealed class Board : Control
 
     private static Point PointAt(Spot spot, Size board) => new((board.Width / 2) + spot.X, (board.Height / 2) - spot.Y);
 
-    private void DrawNumber(DrawingContext context, int number, Point centre, double size)
+    private IBrush? InkAt(Spot spot) => Field.Contains(spot) ? Ink : TextElement.GetForeground(this);
+
+    private void DrawNumber(DrawingContext context, int number, Point centre, double size, IBrush? ink)
     {
         var culture = CultureInfo.InvariantCulture;
         var typeface = new Typeface(TextElement.GetFontFamily(this));
-        var text = new FormattedText(number.ToString(culture), culture, FlowDirection.LeftToRight, typeface, size, Ink);
+        var text = new FormattedText(number.ToString(culture), culture, FlowDirection.LeftToRight, typeface, size, ink);
         context.DrawText(text, centre - new Vector(text.Width / 2, text.Height / 2));
     }
 

@@ -20,7 +20,7 @@ public static class Field
     [
         .. from i in Enumerable.Range(0, RuneCatalogue.Count)
            let pile = i / 6
-           select new Spot(-56 + (i % 3 * 142) + (pile * 12), -412 - (i / 3 % 2 * 134) - (pile * 6)),
+           select new Spot(-40 + (i % 3 * 136) + (pile * 12), -416 - (i / 3 % 2 * 132) - (pile * 5)),
     ];
 
     public static bool Contains(Spot spot) => Math.Abs(spot.X) <= Side / 2 && Math.Abs(spot.Y) <= Side / 2;

@@ -34,6 +34,8 @@ public sealed partial class MeadOfPoetryManager(
     [ObservableProperty]
     public partial string? RuneAmt { get; set; }
 
+    public string PouchLabel => BlRunesCasted ? "Thrown" : "Tap to throw";
+
     public void Start()
     {
         var amount = preferences.GetInt(PpKeySavedAmt, RuneCatalogue.Count);
@@ -51,6 +53,8 @@ public sealed partial class MeadOfPoetryManager(
         Restore(spot => Field.Within(Field.SmallPieceReach, spot));
         return this;
     }
+
+    protected override void OnPiecesLaid() => OnPropertyChanged(nameof(PouchLabel));
 
     [RelayCommand]
     private void CastErilazRunes()
