@@ -50,7 +50,7 @@ public sealed class MainScene : IDisposable
         RuneDescriptions = Add(new RuneDescriptions(preferences, settings, RunePoemsManager, DateTimeHUD));
         var interpretations = Add(new DIYRunes(database, RuneDescriptions, Toast, log));
         RuneDetail = new RuneDetail(interpretations, DescriptionDisplay, TapAnywhere);
-        InterpretationEditor = new InterpretationEditor(interpretations);
+        InterpretationEditor = new InterpretationEditor(interpretations, log);
         Menu.Runes.Opened += InterpretationEditor.OpenRunesMenuItem;
 
         // Advertising, push and information
@@ -76,12 +76,12 @@ public sealed class MainScene : IDisposable
         // Casting and the journal
         var journalManager = Add(new JournalManager(database));
         var recorder = new JournalRecorder(journalManager, DateTimeHUD, preferences, clock, device.Random, Toast);
-        var keeper = Add(new ReadingKeeper(database, new ReadingTempDBManager(database, log), StatisticsManager, recorder, clock, log));
+        var keeper = Add(new ReadingKeeper(database, new ReadingTempDBManager(database), StatisticsManager, recorder, clock, log));
         var bag = new RuneBag(device.Random, ToggleState);
         var labels = Add(new SpreadsTemplateDBManager(database));
         var spreadDetail = new SpreadDetail(RuneDetail, labels);
         var placeholders = new PlaceHolderArray(Loop, clock);
-        var layouts = Add(new SpreadsDBManager(database, placeholders, Toast));
+        var layouts = Add(new SpreadsDBManager(database, placeholders, Toast, log));
         var circle = Add(new StoredCastingCircle(preferences));
         ChooseSpread = new ChooseSpread(
             new CastRunes(keeper, bag, spreadDetail, Loop),
@@ -90,7 +90,7 @@ public sealed class MainScene : IDisposable
             HomeScreen);
         ConfirmDialogs = Add(new ConfirmDialogs(ChooseSpread, recorder, TovuAds, preferences, Toast));
         HintManager = new HintManager(ChooseSpread, labels, TapAnywhere);
-        SpreadsUI = new SpreadsUI(labels, Toast);
+        SpreadsUI = new SpreadsUI(labels, Toast, log);
         Menu.Spreads.Opened += SpreadsUI.OpenSpreads;
         JournalUI = new JournalUI(
             journalManager,

@@ -93,7 +93,7 @@ public sealed class Board : Control
             if (!isCovered)
                 context.DrawEllipse(null, ring, centre, MarkerRadius, MarkerRadius);
             if (NumbersMarkers)
-                DrawNumber(context, index + 1, isCovered ? centre - new Vector(60, 58) : centre, isCovered ? 26 : 36, InkAt(spot));
+                DrawNumber(context, index + 1, isCovered ? centre - new Vector(60, 58) : centre, isCovered ? 30 : 36, InkAt(spot));
         }
     }
 
@@ -124,7 +124,7 @@ public sealed class Board : Control
     private void DrawNumber(DrawingContext context, int number, Point centre, double size, IBrush? ink)
     {
         var culture = CultureInfo.InvariantCulture;
-        var typeface = new Typeface(TextElement.GetFontFamily(this));
+        var typeface = new Typeface(TextElement.GetFontFamily(this), weight: FontWeight.Bold);
         var text = new FormattedText(number.ToString(culture), culture, FlowDirection.LeftToRight, typeface, size, ink);
         context.DrawText(text, centre - new Vector(text.Width / 2, text.Height / 2));
     }

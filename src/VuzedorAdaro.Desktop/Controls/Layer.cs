@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
+using Avalonia.Interactivity;
 using Avalonia.Markup.Xaml.Templates;
 using Avalonia.Metadata;
 
@@ -11,12 +12,15 @@ public class Layer : Control
 {
     public static readonly StyledProperty<bool> IsOpenProperty = AvaloniaProperty.Register<Layer, bool>(nameof(IsOpen));
 
+    private bool _wasPressed;
+
     public Layer()
     {
         IsVisible = false;
         FocusAdorner = null;
         Focusable = true;
         IsTabStop = false;
+        AddHandler(PointerPressedEvent, IgnoreRestOfDoubleClick, RoutingStrategies.Tunnel);
     }
 
     public bool IsOpen
@@ -38,9 +42,12 @@ public class Layer : Control
         if (appears && IsLoaded)
             Motion.FadeIn(this);
 
+        if (!comesOnTop)
+            return;
+
         // Otherwise the keyboard would still work the button that opened this layer.
-        if (comesOnTop)
-            Focus();
+        Focus();
+        _wasPressed = false;
     }
 
     protected override Size MeasureOverride(Size availableSize)
@@ -59,6 +66,14 @@ public class Layer : Control
         base.OnPropertyChanged(change);
         if (change.Property == IsOpenProperty)
             (Parent as Layers)?.Restack();
+    }
+
+    // A double click that brought this layer up must not also cast or confirm on it as it fades in. Going back twice is meant.
+    private void IgnoreRestOfDoubleClick(object? sender, PointerPressedEventArgs e)
+    {
+        var isInTitleBar = e.GetPosition(this).Y < Screen.TitleBarHeight;
+        e.Handled = e.ClickCount == 2 && !_wasPressed && !isInTitleBar && Motion.GetIsEnabled(this);
+        _wasPressed = true;
     }
 }
 

@@ -9,6 +9,8 @@ namespace VuzedorAdaro.Desktop.Controls;
 /// <summary>A full screen: the title bar with the way back, and the content within the margins.</summary>
 public sealed class Screen : ContentControl
 {
+    public const double TitleBarHeight = 116;
+
     public static readonly StyledProperty<string?> TitleProperty = AvaloniaProperty.Register<Screen, string?>(nameof(Title));
 
     public static readonly StyledProperty<object?> ActionProperty = AvaloniaProperty.Register<Screen, object?>(nameof(Action));

@@ -59,6 +59,7 @@ internal sealed record Look(
             ["LargeTextSize"] = textSize * 1.2,
             ["TitleSize"] = textSize * 1.47,
             ["DescriptionSize"] = Size,
+            ["QuestionSize"] = Math.Min(Size, 48),
             ["DescriptionAlignment"] = Alignment,
             ["SettingsTextSize"] = Font.Settings,
             ["LongSettingsTextSize"] = Font.LongSettings,

@@ -45,7 +45,10 @@ public sealed class ReadingKeeper(
     /// <summary>The first so many slots of the mode's reading, if it has one. A cell that is damaged or repeats a rune is left out.</summary>
     public (IReadOnlyList<Piece?> Pieces, string Notes)? Load(CastingMode mode, int slots)
     {
-        if (readTemp.LoadTempReading(mode.TempKey) is not { } row || string.IsNullOrEmpty(row.Positions[0]))
+        var row = readTemp.LoadTempReading(mode.TempKey);
+        if (row is null)
+            log.Info($"ReadingTemp has no row {mode.TempKey}; the next cast puts it back");
+        if (string.IsNullOrEmpty(row?.Positions[0]))
             return null;
 
         var pieces = new Piece?[slots];
@@ -60,7 +63,7 @@ public sealed class ReadingKeeper(
                 log.Error($"Cell {slot} of the reading {mode.TempKey} is damaged and was skipped");
         }
 
-        return (pieces, row.Notes ?? "");
+        return pieces.Any(piece => piece is not null) ? (pieces, row.Notes ?? "") : null;
     }
 
     private void Statistics(IEnumerable<Piece?> pieces) => runeStats.CountRunes(_currentDate, Piece.FaceUp(pieces));

@@ -7,7 +7,7 @@ namespace VuzedorAdaro.Casting;
 public sealed record ReadingTemp(string Spread, IReadOnlyList<string?> Positions, string? Notes);
 
 /// <summary>Owns ReadingTemp, which keeps each mode's reading until the user casts again.</summary>
-public sealed class ReadingTempDBManager(Database dbManager, ILog log)
+public sealed class ReadingTempDBManager(Database dbManager)
 {
     private static readonly string[] Cells = [.. Enumerable.Range(0, RuneCatalogue.Count).Select(cell => $"Position{cell}")];
 
@@ -24,8 +24,8 @@ public sealed class ReadingTempDBManager(Database dbManager, ILog log)
 
     private void Update(string spread, string[] columns, string?[] cells, string? note) => dbManager.Transaction(() =>
     {
-        if (dbManager.Execute("INSERT INTO ReadingTemp (Spread) SELECT ? WHERE NOT EXISTS (SELECT 1 FROM ReadingTemp WHERE Spread = ?)", spread, spread) > 0)
-            log.Info($"The missing row {spread} of ReadingTemp was put back");
+        if (!dbManager.Exists("ReadingTemp WHERE Spread = ?", spread))
+            dbManager.Execute("INSERT INTO ReadingTemp (Spread) VALUES (?)", spread);
         dbManager.Execute($"UPDATE ReadingTemp SET {Database.Assignments([.. columns, "Notes"])} WHERE Spread = ?", [.. cells, note, spread]);
     });
 }

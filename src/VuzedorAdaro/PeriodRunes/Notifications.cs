@@ -1,4 +1,3 @@
-using System.Data.Common;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using VuzedorAdaro.Platform;
@@ -98,19 +97,10 @@ public sealed partial class Notifications(
     {
         Title = NoPeriodTitle;
         preferences.SetInt(PpKeyRunesPull, (int)value);
-        try
-        {
-            if (_schedules.TryGetValue(value, out var schedule))
-                Follow(schedule);
-            else
-                Runes = Seven(_ => StrRotdDefault);
-        }
-        catch (DbException error)
-        {
-            // Left to itself, the dropdown's binding would swallow the error.
-            log.Error("The runes of the period could not be counted", error);
-        }
-
+        if (_schedules.TryGetValue(value, out var schedule))
+            log.Guard(() => Follow(schedule));
+        else
+            Runes = Seven(_ => StrRotdDefault);
         _openDD = false;
     }
 

@@ -15,6 +15,8 @@ public sealed partial class Database : IDisposable
         _connection.Open();
     }
 
+    public bool IsReadOnly => SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1;
+
     private bool InTransaction => SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0;
 
     /// <summary>"?, ?, ?" for so many values.</summary>
@@ -48,6 +50,9 @@ public sealed partial class Database : IDisposable
         using var reader = command.ExecuteReader();
         return reader.Read() ? read(new Row(reader)) : default;
     }
+
+    /// <param name="rows">What follows FROM.</param>
+    public bool Exists(string rows, params ReadOnlySpan<object?> values) => QueryFirst($"SELECT 1 FROM {rows}", _ => true, values);
 
     /// <summary>The names of a table's columns; none when the table is missing.</summary>
     public IReadOnlySet<string> ColumnsOf(string table) =>

@@ -18,6 +18,8 @@ internal static class DatabaseFile
         var database = new Database(path);
         try
         {
+            if (database.IsReadOnly)
+                throw new InvalidDataException("It cannot be written to.");
             database.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             return database;
         }
@@ -34,6 +36,11 @@ internal static class DatabaseFile
         File.Delete(unfinished);
         using (var database = new Database(unfinished, SqliteOpenMode.ReadWriteCreate))
             database.Transaction(() => database.Execute(EmbeddedText.Read("runes.sql")));
+
+        // A write-ahead log that outlived its database would be replayed into the new one.
+        if (File.Exists(path + "-wal"))
+            File.Move(path + "-wal", path + "-wal.orphaned", overwrite: true);
+        File.Delete(path + "-shm");
         File.Move(unfinished, path);
     }
 

@@ -106,7 +106,7 @@ public sealed class FrameLoop : IDisposable
         while (Next() is { } routine && routine.Due <= limit)
         {
             _stepTime = routine.Due;
-            Guard(routine.Step);
+            _log.Guard(routine.Step);
         }
 
         _stepTime = null;
@@ -128,18 +128,6 @@ public sealed class FrameLoop : IDisposable
     private void Call(Action<ISceneComponent> step)
     {
         foreach (var component in _components)
-            Guard(() => step(component));
-    }
-
-    private void Guard(Action step)
-    {
-        try
-        {
-            step();
-        }
-        catch (Exception error)
-        {
-            _log.Error("A step of the frame loop failed", error);
-        }
+            _log.Guard(() => step(component));
     }
 }

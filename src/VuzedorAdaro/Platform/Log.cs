@@ -11,6 +11,25 @@ public interface ILog
     void Error(string message, Exception? error = null);
 }
 
+public static class LogExtensions
+{
+    /// <summary>
+    /// Runs a handler whose error nobody else would report: a step of the frame loop,
+    /// or the change handler of a dropdown, whose binding would swallow it.
+    /// </summary>
+    public static void Guard(this ILog log, Action handler)
+    {
+        try
+        {
+            handler();
+        }
+        catch (Exception error)
+        {
+            log.Error("A handler failed", error);
+        }
+    }
+}
+
 /// <summary>A log of at most two files of half a megabyte each.</summary>
 public sealed class FileLog(string path) : ILog, IDisposable
 {

@@ -8,7 +8,7 @@ public sealed class Preferences : ISceneComponent
     private readonly string _path;
     private readonly ILog _log;
     private readonly SortedDictionary<string, object> _values = new(StringComparer.Ordinal);
-    private bool _changed;
+    private Dictionary<string, object> _saved = [];
 
     public Preferences(string path, ILog log)
     {
@@ -20,6 +20,7 @@ public sealed class Preferences : ISceneComponent
         try
         {
             Read();
+            _saved = new(_values);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
@@ -43,44 +44,38 @@ public sealed class Preferences : ISceneComponent
 
     public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
 
-    public void SetInt(string key, int value) => Set(key, (decimal)value);
+    public void SetInt(string key, int value) => _values[key] = (decimal)value;
 
-    public void SetFloat(string key, float value) => Set(key, (decimal)Math.Clamp(value, -1e28f, 1e28f));
+    public void SetFloat(string key, float value) => _values[key] = (decimal)Math.Clamp(value, -1e28f, 1e28f);
 
-    public void SetString(string key, string value) => Set(key, value);
+    public void SetString(string key, string value) => _values[key] = value;
 
-    public void DeleteKey(string key) => _changed |= _values.Remove(key);
+    public void DeleteKey(string key) => _values.Remove(key);
 
     /// <summary>Replaces the file in one step if anything changed. A failure is logged, and the next save tries again.</summary>
     /// <returns>Whether the file now holds every value.</returns>
     public bool Save()
     {
-        if (!_changed)
+        if (_values.Count == _saved.Count && _values.All(entry => entry.Value.Equals(_saved.GetValueOrDefault(entry.Key))))
             return true;
 
         try
         {
             Write(_path + ".new");
             File.Move(_path + ".new", _path, overwrite: true);
-            _changed = false;
+            _saved = new(_values);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             _log.Error("The preferences could not be saved", error);
+            return false;
         }
-
-        return !_changed;
     }
 
     public void OnPause() => Save();
 
     public void OnQuit() => Save();
-
-    private void Set(string key, object value)
-    {
-        _changed |= !value.Equals(_values.GetValueOrDefault(key));
-        _values[key] = value;
-    }
 
     private void Read()
     {

@@ -5,7 +5,7 @@ using VuzedorAdaro.Platform;
 namespace VuzedorAdaro.Runes;
 
 /// <summary>The menu's screen on which every rune can be read, with both stave texts, and its interpretation rewritten.</summary>
-public sealed partial class InterpretationEditor(DIYRunes interpretations) : ObservableObject
+public sealed partial class InterpretationEditor(DIYRunes interpretations, ILog log) : ObservableObject
 {
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(Piece))]
@@ -30,7 +30,7 @@ public sealed partial class InterpretationEditor(DIYRunes interpretations) : Obs
         Scroll.ToTop();
     }
 
-    partial void OnRuneIndexChanged(int value) => OpenRunesMenuItem();
+    partial void OnRuneIndexChanged(int value) => log.Guard(OpenRunesMenuItem);
 
     [RelayCommand]
     private void SaveText()

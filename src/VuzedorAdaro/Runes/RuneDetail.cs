@@ -16,7 +16,7 @@ public sealed record RunePage(Stave? Stave, int Slot)
     public PositionHint? Hint { get; init; }
 
     /// <summary>The name line of a page without a rune.</summary>
-    public string EmptyName { get; init; } = "";
+    public string EmptyName { get; init; } = "No rune";
 
     public string Name => (Stave?.ShownName ?? EmptyName) + (IsFaceDown ? " [Facedown]" : "");
 

@@ -90,7 +90,7 @@ public sealed partial class StatsUI(
         }
     }
 
-    partial void OnStaveIndexChanged(int value) => OnStaveChanged(Filter);
+    partial void OnStaveIndexChanged(int value) => log.Guard(() => OnStaveChanged(Filter));
 
     [RelayCommand]
     private void OpenCalendar() => IsChooserShown = !IsChooserShown;

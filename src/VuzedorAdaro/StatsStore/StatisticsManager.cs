@@ -17,7 +17,7 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     /// <summary>Makes sure that the day has its row.</summary>
     public void SetCurrentDate(string currentDate)
     {
-        if (!dbManager.QueryFirst($"SELECT 1 FROM StatsTable {OneDay}", _ => true, currentDate))
+        if (!dbManager.Exists($"StatsTable {OneDay}", currentDate))
             dbManager.Execute("INSERT INTO StatsTable (date) VALUES (?)", currentDate);
     }
 

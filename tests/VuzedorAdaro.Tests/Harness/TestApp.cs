@@ -113,9 +113,11 @@ public sealed class TestApp : TestScene
     }
 
     /// <summary>Replaces the text of a field.</summary>
-    public void Type(string field, string text)
+    public void Type(string field, string text) => Type(Find<TextBox>(field), text);
+
+    public void Type(TextBox field, string text)
     {
-        Tap(Find<TextBox>(field));
+        Tap(field);
         Window.KeyPressQwerty(PhysicalKey.A, RawInputModifiers.Control);
         Window.KeyPressQwerty(PhysicalKey.Delete, RawInputModifiers.None);
         if (text != "")

@@ -43,6 +43,10 @@ public sealed class LoreScreenTests
 
         app.Tap("Save");
         Assert.Equal("Interpretation saved!", app.Toast);
+
+        app.Execute("DROP TABLE RuneTable");
+        app.Choose("runeName", "Uruz");
+        Assert.Contains("no such table", Assert.Single(app.TakeErrors()));
     }
 
     [AvaloniaFact]

@@ -44,7 +44,7 @@ public sealed partial class PlaceHolderArray(FrameLoop loop, Clock clock) : Obse
     {
         if (touch is not { } spot)
         {
-            Next = Shown.Count;
+            Lift();
             return;
         }
 
@@ -55,5 +55,14 @@ public sealed partial class PlaceHolderArray(FrameLoop loop, Clock clock) : Obse
         FingerCoord = string.Create(clock.Culture, $"x: {x:0.#}, y: {y:0.#}");
         if (Field.Contains(spot) && Next < RuneCatalogue.Count)
             Shown = Shown.GetRange(0, Next).Add(Field.Within(Field.LargePieceReach, spot));
+    }
+
+    // A double click places one placeholder: the rune of a second would hide the first one's.
+    private void Lift()
+    {
+        const double SamePlace = 12;
+        if (Shown.Count > Next && Shown.Take(Next).Any(placed => double.Hypot(placed.X - Shown[Next].X, placed.Y - Shown[Next].Y) < SamePlace))
+            Shown = Shown.RemoveAt(Next);
+        Next = Shown.Count;
     }
 }

@@ -5,7 +5,8 @@ using VuzedorAdaro.Platform;
 namespace VuzedorAdaro.Casting.Pouch;
 
 /// <summary>Owns SavedSpreads: placements of the runes pouch under a name, in canvas units from the lower left corner.</summary>
-public sealed partial class SpreadsDBManager(Database dbManager, PlaceHolderArray placeholders, Toast toast) : ObservableObject, ISceneComponent
+public sealed partial class SpreadsDBManager(Database dbManager, PlaceHolderArray placeholders, Toast toast, ILog log)
+    : ObservableObject, ISceneComponent
 {
     private const string Title = "My Spreads";
 
@@ -25,7 +26,7 @@ public sealed partial class SpreadsDBManager(Database dbManager, PlaceHolderArra
         set
         {
             if (value >= 0 && SetProperty(ref _chosen, value))
-                OnValueChanged();
+                log.Guard(OnValueChanged);
         }
     }
 
@@ -67,7 +68,7 @@ public sealed partial class SpreadsDBManager(Database dbManager, PlaceHolderArra
     private void SaveSpreadPositions()
     {
         var name = Name ?? "";
-        var refusal = dbManager.QueryFirst("SELECT 1 FROM SavedSpreads WHERE spreadName = ?", _ => true, name) ? "Spread name already exists!"
+        var refusal = dbManager.Exists("SavedSpreads WHERE spreadName = ?", name) ? "Spread name already exists!"
             : string.IsNullOrWhiteSpace(name) ? "Spread name can't be empty!"
             : placeholders.Shown.IsEmpty ? "Nothing to save!"
             : null;

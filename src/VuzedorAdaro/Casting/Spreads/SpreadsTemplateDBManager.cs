@@ -47,5 +47,5 @@ public sealed class SpreadsTemplateDBManager(Database dbManager) : ISceneCompone
         dbManager.Execute($"UPDATE SpreadsTable SET {Database.Assignments(columns)} WHERE SpreadName = ?", [.. values, spreadName]);
     });
 
-    private bool HasRow(string spreadName) => dbManager.QueryFirst("SELECT 1 FROM SpreadsTable WHERE SpreadName = ?", _ => true, spreadName);
+    private bool HasRow(string spreadName) => dbManager.Exists("SpreadsTable WHERE SpreadName = ?", spreadName);
 }

@@ -16,7 +16,7 @@ public sealed class PositionEdit(SpreadPosition stored, PositionHint hint)
 }
 
 /// <summary>The editor of the spreads' position labels.</summary>
-public sealed partial class SpreadsUI(SpreadsTemplateDBManager spreadsMan, Toast toast) : ObservableObject
+public sealed partial class SpreadsUI(SpreadsTemplateDBManager spreadsMan, Toast toast, ILog log) : ObservableObject
 {
     private static readonly BuiltInSpread[] Spreads = [.. BuiltInSpread.All.OrderBy(spread => spread.EditorIndex)];
 
@@ -33,7 +33,7 @@ public sealed partial class SpreadsUI(SpreadsTemplateDBManager spreadsMan, Toast
     public void OpenSpreads() => Positions =
         [.. spreadsMan.LoadSpreadPositions(CurrentSpread).Select((stored, i) => new PositionEdit(stored, new PositionHint(CurrentSpread.Shape, i)))];
 
-    partial void OnChosenChanged(int value) => OpenSpreads();
+    partial void OnChosenChanged(int value) => log.Guard(OpenSpreads);
 
     [RelayCommand]
     private void SaveSpread()

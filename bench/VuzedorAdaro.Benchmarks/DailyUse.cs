@@ -1,0 +1,81 @@
+using System.Globalization;
+using BenchmarkDotNet.Attributes;
+using VuzedorAdaro.Casting;
+using VuzedorAdaro.Platform;
+using VuzedorAdaro.StatsStore;
+
+namespace VuzedorAdaro.Benchmarks;
+
+/// <summary>What the components take for the everyday actions, on a real data folder after years of use.</summary>
+public class DailyUse : IMusicPlayer, IVibrator, ILinkOpener, IDisplay, IDisposable
+{
+    private DirectoryInfo _folder = null!;
+    private DataFolder _data = null!;
+    private MainScene _scene = null!;
+
+    float IMusicPlayer.Volume { get; set; }
+
+    (int Width, int Height) IDisplay.SizeInPixels => (720, 1280);
+
+    [GlobalSetup]
+    public void Open()
+    {
+        _folder = Directory.CreateTempSubdirectory("vuzedor-");
+        _data = new DataFolder(_folder.FullName);
+        _scene = new MainScene(
+            _data, new Device(TimeProvider.System, CultureInfo.CurrentCulture, new SystemRandomSource(), _ => { }, this, this, this, this));
+        _data.Database.Execute(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "years-of-use.sql")));
+        _scene.ConfirmDialogs.Save.Skip.IsOn = true;
+        _scene.ChooseSpread.MeadOfPoetry.RandomReveal.IsOn = true;
+        _scene.ChooseSpread.ChosenSpreadCommand.Execute(BuiltInSpread.All.MaxBy(spread => spread.Positions));
+        CastASpread();
+    }
+
+    [GlobalCleanup]
+    public void Dispose()
+    {
+        GC.SuppressFinalize(this);
+        _scene.Dispose();
+        _data.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    // Changing a preference makes each cast write the file, as it does when the clock has moved on.
+    [IterationSetup(Targets = [nameof(CastASpread), nameof(Throw24Runes)])]
+    public void ClearTheCloth()
+    {
+        _scene.ChooseSpread.CastRunes.CastAgain();
+        _scene.ChooseSpread.MeadOfPoetry.CastAgain();
+        _data.Preferences.DeleteKey("JCRhour");
+        _data.Preferences.Save();
+    }
+
+    [Benchmark]
+    public void CastASpread() => _scene.ChooseSpread.CastRunes.CastRunesButtonCommand.Execute(null);
+
+    [Benchmark]
+    public void Throw24Runes() => _scene.ChooseSpread.MeadOfPoetry.CastErilazRunesCommand.Execute(null);
+
+    [Benchmark]
+    public void SaveToTheJournal() => _scene.ConfirmDialogs.DialogSaveJournalCommand.Execute(null);
+
+    [Benchmark]
+    public void OpenTheJournal() => _scene.JournalUI.LoadJournalEntries();
+
+    [Benchmark]
+    public void TurnToTheLastPage() => _scene.JournalUI.TurnTo(int.MaxValue);
+
+    [Benchmark]
+    public void RefreshAllTimeStatistics() => _scene.StatsUI.OpenStatistics();
+
+    [Benchmark]
+    public Statistics SumARangeOfAllYears() => _scene.StatisticsManager.GetRuneCounts("2000-01-01", "2999-12-31");
+
+    void IVibrator.Vibrate()
+    {
+    }
+
+    void ILinkOpener.Open(Uri address)
+    {
+    }
+}

@@ -1,0 +1,288 @@
+#!/usr/bin/env python3
+"""Works a published build with the mouse on a virtual screen, and checks or measures what it does.
+
+  real_window.py check  APP          opens, casts and saves a reading, finds its row, closes cleanly
+  real_window.py launch APP EMPTY    time to the first frame, beside an empty window's
+  real_window.py rest   APP          processor and memory on the home screen, with the music muted
+  real_window.py clicks APP          time from a click to the frame that shows its result
+  real_window.py rounds APP          memory over 200 rounds of opening and closing every screen
+  real_window.py kill   APP          100 times SIGKILL while it casts and saves
+
+It needs Xvfb, libX11 and libXtst. The screen is as large as the canvas, so points are canvas units.
+"""
+
+import contextlib
+import ctypes
+import json
+import os
+import random
+import sqlite3
+import statistics
+import subprocess
+import sys
+import tempfile
+import threading
+import time
+from pathlib import Path
+
+MENU = BACK = (52, 58)
+FIRST_SPREAD, FIFTH_SPREAD, MORE_SPREADS, POUCH_MODE, MEAD_MODE = (360, 712), (360, 1064), (360, 1182), (360, 1030), (360, 1115)
+GOT_IT, CAST, CAST_AGAIN, SAVE, CONFIRM = (360, 1100), (360, 1060), (190, 1212), (530, 1212), (520, 770)
+RUNES, JOURNAL, STATISTICS, SPREADS, LEARNING, SKINS, SETTINGS = ((200, 156 + 84 * i) for i in range(7))
+
+# Regions that are watched: x, y, width, height.
+TITLE, DATE_LINE, TOAST = (200, 40, 320, 40), (260, 1215, 200, 36), (300, 1052, 120, 4)
+CAST_AGAIN_LABEL, JOURNAL_ROW, COUNTS = (100, 1196, 180, 32), (50, 215, 380, 40), (40, 400, 640, 120)
+
+QUIET_USER = {"dontshowCL": 1, "tglSave": 1, "tglBack": 1, "tglAgain": 1, "runesPull": 1, "newvol_set": 0, "ad_watched": 1}
+
+
+class XImage(ctypes.Structure):
+    _fields_ = [("size", ctypes.c_int * 4), ("data", ctypes.c_void_p)]
+
+
+class ClientMessage(ctypes.Structure):
+    _fields_ = [("type", ctypes.c_int), ("serial", ctypes.c_ulong), ("send_event", ctypes.c_int), ("display", ctypes.c_void_p),
+                ("window", ctypes.c_ulong), ("message_type", ctypes.c_ulong), ("format", ctypes.c_int), ("data", ctypes.c_long * 24)]
+
+
+class Screen:
+    """A virtual X screen of its own, without a window manager."""
+
+    def __init__(self):
+        self.server = subprocess.Popen(["Xvfb", "-displayfd", "1", "-screen", "0", "720x1280x24", "-noreset"],
+                                       stdout=subprocess.PIPE, stderr=subprocess.DEVNULL)
+        os.environ["DISPLAY"] = ":" + self.server.stdout.readline().decode().strip()
+        self.x11, self.xtest = ctypes.CDLL("libX11.so.6"), ctypes.CDLL("libXtst.so.6")
+        self.x11.XOpenDisplay.restype = ctypes.c_void_p
+        self.x11.XGetImage.restype = ctypes.POINTER(XImage)
+        self.display = ctypes.c_void_p(self.x11.XOpenDisplay(None))
+        self.root = ctypes.c_ulong(self.x11.XDefaultRootWindow(self.display))
+
+    def close(self):
+        self.server.terminate()
+
+    def pixels(self, region):
+        image = self.x11.XGetImage(self.display, self.root, *region, ctypes.c_ulong(0xFFFFFF), 2)
+        pixels = ctypes.string_at(image.contents.data, region[2] * region[3] * 4)
+        self.x11.XDestroyImage(image)
+        return pixels
+
+    def move(self, point):
+        self.xtest.XTestFakeMotionEvent(self.display, -1, *point, 0)
+        self.x11.XFlush(self.display)
+
+    def click(self, point, then_wait=0.0):
+        self.move(point)
+        for pressed in (1, 0):
+            self.xtest.XTestFakeButtonEvent(self.display, 1, pressed, 0)
+        self.x11.XFlush(self.display)
+        time.sleep(then_wait)
+
+    def seconds_until_change(self, region, action):
+        before, start = self.pixels(region), time.perf_counter()
+        action()
+        wait_for(lambda: self.pixels(region) != before, "the screen to change")
+        return time.perf_counter() - start
+
+    def click_and_see(self, point, region, then_wait=0.4):
+        seconds = self.seconds_until_change(region, lambda: self.click(point))
+        time.sleep(then_wait)
+        return seconds
+
+    def shows_toast(self):
+        return self.pixels(TOAST)[:3] == bytes([101, 178, 217])
+
+    def close_window(self):
+        """Asks the window under the pointer to close, as a window manager would."""
+        window, unused = ctypes.c_ulong(), [ctypes.byref(ctypes.c_ulong()) for _ in range(6)]
+        self.x11.XQueryPointer(self.display, self.root, unused[0], ctypes.byref(window), *unused[1:])
+        protocols, delete = (self.x11.XInternAtom(self.display, name, 0) for name in (b"WM_PROTOCOLS", b"WM_DELETE_WINDOW"))
+        message = ClientMessage(type=33, window=window.value, message_type=protocols, format=32, data=(delete,))
+        self.x11.XSendEvent(self.display, window, 0, ctypes.c_long(0), ctypes.byref(message))
+        self.x11.XFlush(self.display)
+
+
+def wait_for(condition, what):
+    deadline = time.monotonic() + 30
+    while not condition():
+        expect(time.monotonic() < deadline, f"Waited in vain for {what}.")
+        time.sleep(0.001)
+
+
+def expect(holds, otherwise):
+    if not holds:
+        sys.exit(otherwise)
+
+
+def spawn(app, folder):
+    return subprocess.Popen([app, "--data-dir", folder, "--size", "720x1280"])
+
+
+@contextlib.contextmanager
+def running(screen, app, folder):
+    """Yields the process once its first frame is drawn, and expects it to close cleanly afterwards."""
+    wait_for(lambda: not any(screen.pixels(DATE_LINE)), "an empty screen")
+    start, process = time.perf_counter(), spawn(app, folder)
+    try:
+        wait_for(lambda: any(screen.pixels(DATE_LINE)), "the window")
+        process.launch_seconds = time.perf_counter() - start
+        time.sleep(0.5)
+        yield process
+        screen.close_window()
+        expect(process.wait(30) == 0, f"The app ended with {process.returncode}.")
+    finally:
+        process.kill()
+
+
+def query(folder, sql):
+    with contextlib.closing(sqlite3.connect(folder / "runes.db")) as database:
+        return database.execute(sql).fetchone()[0]
+
+
+def expect_no_errors(folder):
+    log = "".join(file.read_text() for file in folder.glob("*.log"))
+    expect("[ERR]" not in log, log)
+
+
+def add_years_of_use(screen, app, folder):
+    (folder / "preferences.json").write_text(json.dumps(QUIET_USER))
+    with running(screen, app, folder), contextlib.closing(sqlite3.connect(folder / "runes.db")) as database:
+        database.executescript((Path(__file__).parent / "years-of-use.sql").read_text())
+
+
+def resident_mib(process):
+    return int(Path(f"/proc/{process.pid}/statm").read_text().split()[1]) * os.sysconf("SC_PAGE_SIZE") / 2**20
+
+
+def report(name, seconds):
+    print(f"{name}: median {statistics.median(seconds) * 1000:.0f} ms, slowest {max(seconds) * 1000:.0f} ms of {len(seconds)}")
+
+
+def check(screen, folder, app):
+    with running(screen, app, folder):
+        screen.click_and_see(GOT_IT, TITLE, 1)
+        screen.click_and_see(FIRST_SPREAD, TITLE, 1)
+        screen.click_and_see(CAST, CAST_AGAIN_LABEL, 1)
+        screen.click_and_see(SAVE, TITLE, 1)
+        screen.click(CONFIRM)
+        wait_for(lambda: query(folder, "SELECT COUNT(*) FROM JournalTable"), "the journal's row")
+    reading = query(folder, "SELECT Spread || ': ' || RunePosition0 FROM JournalTable WHERE RunePosition0 <> ''")
+    expect(reading.startswith("Odin's Rune: "), reading)
+    expect_no_errors(folder)
+    print(f"The window opened, saved {reading}, and closed cleanly.")
+
+
+def launch(screen, folder, app, empty):
+    add_years_of_use(screen, app, folder)
+    seconds = {app: [], empty: []}
+    for program in [app, empty] * 20:
+        with running(screen, program, folder) as process:
+            seconds[program].append(process.launch_seconds)
+    report("home screen", seconds[app])
+    report("empty window", seconds[empty])
+    print(f"ratio of the medians: {statistics.median(seconds[app]) / statistics.median(seconds[empty]):.2f}")
+
+
+def rest(screen, folder, app):
+    add_years_of_use(screen, app, folder)
+    with running(screen, app, folder) as process:
+        def ticks():
+            return sum(map(int, Path(f"/proc/{process.pid}/stat").read_text().split()[13:15]))
+
+        time.sleep(3)
+        before = ticks()
+        time.sleep(60)
+        print(f"over a minute: {(ticks() - before) / os.sysconf('SC_CLK_TCK') / 60:.2%} of a core, {resident_mib(process):.0f} MiB resident")
+
+
+def clicks(screen, folder, app):
+    add_years_of_use(screen, app, folder)
+    with running(screen, app, folder):
+        casts, saves, pages, openings, refreshes = [], [], [], [], []
+        screen.click(FIFTH_SPREAD, 0.5)
+        for _ in range(20):
+            casts.append(screen.click_and_see(CAST, CAST_AGAIN_LABEL, 0.7))
+            saves.append(screen.click_and_see(SAVE, TOAST, 1.2))
+            screen.click(CAST_AGAIN, 0.3)
+        screen.click(BACK, 0.4)
+        screen.click(MENU, 0.4)
+        for _ in range(20):
+            openings.append(screen.click_and_see(JOURNAL, TITLE))
+            pages.append(screen.click_and_see((600, 137), JOURNAL_ROW))
+            screen.click(BACK, 0.4)
+            refreshes.append(screen.click_and_see(STATISTICS, COUNTS))
+            screen.click(BACK, 0.4)
+    expect_no_errors(folder)
+    for name, seconds in {"cast": casts, "save": saves, "open the journal": openings, "next page": pages, "statistics": refreshes}.items():
+        report(name, seconds)
+
+
+def rounds(screen, folder, app):
+    ways = [[MENU], [RUNES], [JOURNAL, (500, 210)], [JOURNAL, (360, 1212)], [STATISTICS], [SPREADS], [LEARNING, (360, 400)],
+            [LEARNING, (360, 900)], [SKINS], [SETTINGS, CAST_AGAIN], [SETTINGS, SAVE], [MENU]]
+    add_years_of_use(screen, app, folder)
+    with running(screen, app, folder) as process:
+        def visit(way):
+            for point in way + [BACK] * len(way):
+                screen.click_and_see(point, TITLE, 0.03)
+
+        screen.click(MORE_SPREADS, 0.4)
+        for number in range(1, 201):
+            for way in ways:
+                if way == [MENU]:
+                    screen.click(MENU, 0.3)
+                else:
+                    visit(way)
+            for way in [(360, 300)], [(360, 940), (668, 58)], [POUCH_MODE], [MEAD_MODE]:
+                visit(way)
+            if number == 1 or number % 25 == 0:
+                print(f"round {number}: {resident_mib(process):.0f} MiB", flush=True)
+    expect_no_errors(folder)
+
+
+def kill(screen, folder, app):
+    add_years_of_use(screen, app, folder)
+    toasts = 0
+    for _ in range(100):
+        entries = query(folder, "SELECT COUNT(*) FROM JournalTable")
+        shown = cast_and_save_until_killed(screen, app, folder)
+        toasts += shown
+        json.loads((folder / "preferences.json").read_text())
+
+        # The app is the first to open what the kill left behind.
+        with running(screen, app, folder):
+            expect(query(folder, "PRAGMA integrity_check") == "ok", "The database is damaged.")
+            expect(query(folder, "SELECT COUNT(*) FROM JournalTable") >= entries + shown, "A save that showed its toast is lost.")
+    expect_no_errors(folder)
+    print(f"100 kills: every start worked, the database is whole, and all {toasts} saves that showed their toast are there.")
+
+
+def cast_and_save_until_killed(screen, app, folder):
+    """The kill comes within a few frames of one of the clicks, where the writes are. Returns how many toasts were seen."""
+    with contextlib.closing(sqlite3.connect(folder / "runes.db")) as database, database:
+        database.execute("UPDATE ReadingTemp SET Position0 = NULL")
+    (folder / "preferences.json").write_text(json.dumps(json.loads((folder / "preferences.json").read_text()) | QUIET_USER | {"ad_min": 5}))
+    process = spawn(app, folder)
+    wait_for(lambda: any(screen.pixels(DATE_LINE)), "the window")
+    screen.click(FIFTH_SPREAD, 0.3)
+    steps = ([CAST, SAVE, CAST_AGAIN] * 2)[:random.randint(1, 6)]
+    toasts = 0
+    for number, point in enumerate(steps, 1):
+        wait_for(lambda: not screen.shows_toast(), "the toast to go")
+        screen.click(point)
+        if number == len(steps):
+            threading.Timer(random.uniform(0, 0.05), process.kill).start()
+        end, seen = time.monotonic() + 0.25, False
+        while time.monotonic() < end:
+            seen |= screen.shows_toast()
+        toasts += seen
+    process.wait()
+    return toasts
+
+
+if __name__ == "__main__":
+    commands = {command.__name__: command for command in (check, launch, rest, clicks, rounds, kill)}
+    expect(len(sys.argv) > 2 and sys.argv[1] in commands, __doc__)
+    with contextlib.closing(Screen()) as virtual_screen, tempfile.TemporaryDirectory() as data:
+        commands[sys.argv[1]](virtual_screen, Path(data), *sys.argv[2:])

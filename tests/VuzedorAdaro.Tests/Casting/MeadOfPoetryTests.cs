@@ -1,0 +1,86 @@
+using Avalonia.Controls;
+using Avalonia.Headless.XUnit;
+using VuzedorAdaro.Casting;
+using VuzedorAdaro.Desktop.Art;
+using VuzedorAdaro.Tests.Harness;
+
+namespace VuzedorAdaro.Tests.Casting;
+
+public sealed class MeadOfPoetryTests
+{
+    [AvaloniaFact]
+    public void An_amount_that_is_not_from_1_to_24_throws_nothing()
+    {
+        using var app = new TestApp();
+        app.Tap("Mead of Poetry");
+        foreach (var amount in (string[])["0", "25", "", "2.5", "99999999999"])
+        {
+            app.Type("ifRuneAmt", amount);
+            app.Tap("Pouch");
+            Assert.Equal("Number needs to be between 1 and 24!", app.Toast);
+            app.Wait(1);
+        }
+
+        Assert.Empty(app.Pieces);
+        Assert.Equal(25, app.SavedPreferences.GetInt("erilazRuneAmt"));
+
+        app.Tap("tgl_anyAmt", "Pouch");
+        Assert.Equal(("?", false), (app.TextOf("ifRuneAmt"), app.Find<TextBox>("ifRuneAmt").IsEnabled));
+        Assert.NotEmpty(app.Pieces);
+    }
+
+    [AvaloniaFact]
+    public void A_piece_turns_up_once_and_a_second_throw_changes_nothing()
+    {
+        using var app = new TestApp();
+        app.Tap("Mead of Poetry");
+        app.Type("ifRuneAmt", " 1 ");
+        app.Tap("Pouch");
+        var thrown = Assert.Single(app.Cells("Erilaz"));
+        Assert.Matches(@"^-?[\d.]+,-?[\d.]+\|\w+( Merkstave)?$", thrown);
+
+        app.Tap("Face-down piece", "Face-down piece", "Pouch");
+        Assert.Equal(0, app.Counted);
+        app.Wait(0.06);
+
+        Assert.Equal([$"{thrown} ACTIVE"], app.Cells("Erilaz"));
+        Assert.Equal((1, 2, "Mead of Poetry"), (app.Counted, app.Device.Vibrations, app.Title));
+    }
+
+    [AvaloniaFact]
+    public void Random_reveal_counts_those_that_land_face_up_and_a_waiting_reveal_ends_with_the_mode()
+    {
+        using var app = new TestApp();
+        app.StartWithPreferences("""{ "ppKeyRandReveal": "on", "vibrate": 0, "tglBack": 1 }""");
+        app.OpenAndCast(CastingMode.Erilaz);
+        var faceUp = app.Pieces.Count(piece => !piece.IsFaceDown);
+        Assert.InRange(faceUp, 1, 23);
+
+        app.Tap(app.Stones.Last(stone => stone.Piece.IsFaceDown && app.IsReachable(stone)));
+        app.Back();
+        app.Wait(1);
+        app.Tap("Odin's Rune", "goJournal");
+
+        Assert.Equal((faceUp, 0, "Runes have not been casted!"), (app.Counted, app.Device.Vibrations, app.Toast));
+    }
+
+    [AvaloniaFact]
+    public void The_circle_takes_over_its_older_key_and_remembers_its_overlays_while_it_is_off()
+    {
+        using var app = new TestApp();
+        app.StartWithPreferences("""{ "ppKeyCastCircle": "on", "mpKey": 1 }""");
+        Assert.False(app.SavedPreferences.HasKey("ppKeyCastCircle"));
+        app.Tap("Mead of Poetry", "Shading");
+        Assert.Equal((true, true, false, true), Drawn());
+
+        app.Tap("Casting Circle");
+        Assert.Equal((false, false, false, false), Drawn());
+        app.Restart();
+        app.Tap("Mead of Poetry", "Casting Circle");
+        Assert.Equal((true, true, false, true), Drawn());
+
+        (bool, bool, bool, bool) Drawn() => app.Shown<CastingCircleArt>().Single() is var art
+            ? (art.ShowsCircle, art.ShowsMoonPhases, art.ShowsNumbers, art.ShowsShading)
+            : default;
+    }
+}

@@ -1,0 +1,141 @@
+using System.Globalization;
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless.XUnit;
+using VuzedorAdaro.Casting;
+using VuzedorAdaro.Desktop.Controls;
+using VuzedorAdaro.Runes;
+using VuzedorAdaro.Tests.Harness;
+
+namespace VuzedorAdaro.Tests.Casting;
+
+public sealed class RunesPouchTests
+{
+    private static readonly Point Pouch = new(130, 1000);
+
+    [AvaloniaFact]
+    public void Runes_fall_where_the_finger_last_was_on_the_field_and_an_idle_tap_casts_nothing()
+    {
+        using var app = new TestApp { Culture = CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE") };
+        app.Tap("Runes Pouch", "Pouch");
+        app.Wait(1);
+        app.Tap("goJournal");
+        Assert.Equal("Runes have not been casted!", app.Toast);
+
+        app.Place(new Point(400, 900));
+        app.Drag(new Point(400, 900), new Point(361.5, 534.25));
+        app.Place(new Point(362, 534));
+        app.Tap("btnBack", "Cancel", "Help", "btnBack");
+        app.Wait(0.1);
+        app.Tap("Pouch", "Pouch");
+        app.Wait(1);
+
+        Assert.StartsWith("1.5,-2.25|", Assert.Single(app.Cells("RunesPouch")));
+        Assert.Equal(1, app.SavedPreferences.GetInt("diyNxtRune"));
+    }
+
+    [AvaloniaTheory]
+    [InlineData(0.4)]
+    [InlineData(0.01)]
+    public void Pressing_the_pouch_dragging_and_letting_go_draws_and_drops_one_rune(double seconds)
+    {
+        using var app = new TestApp();
+        app.OpenAndCast(CastingMode.RunesPouch);
+
+        app.Drag(Pouch, new Point(560, 732), seconds);
+        app.Wait(0.2);
+
+        Assert.StartsWith("200,-200|", app.Cells("RunesPouch")[3]);
+        Assert.Equal(new Point(560, 732), app.CentreOf(app.Stones[3]));
+        Assert.Equal((4, "Runes Pouch"), (app.Counted, app.Title));
+    }
+
+    [AvaloniaFact]
+    public void A_dragged_piece_stays_under_the_pointer_is_stored_as_it_moves_and_lands_within_reach()
+    {
+        using var app = new TestApp();
+        app.OpenAndCast(CastingMode.RunesPouch);
+
+        app.Press(new Point(220, 400));
+        app.MoveTo(new Point(320, 300));
+        app.Wait(0.02);
+        Assert.Equal(new Point(300, 300), app.CentreOf(app.Stones[0]));
+        Assert.StartsWith("-60,232|", app.Cells("RunesPouch")[0]);
+
+        // Held still, it is not written again.
+        using (app.Failing("UPDATE", "ReadingTemp"))
+            app.Wait(1);
+
+        app.MoveTo(new Point(2000, -500));
+        app.Release(new Point(2000, -500));
+        Assert.StartsWith("264,264|", app.Cells("RunesPouch")[0]);
+        Assert.Equal("Runes Pouch", app.Title);
+    }
+
+    [AvaloniaFact]
+    public void Plain_clicks_draw_into_the_next_free_slots_until_the_pouch_is_empty()
+    {
+        using var app = new TestApp();
+        app.OpenAndCast(CastingMode.RunesPouch);
+        for (var click = 0; click < 23; click++)
+            app.Tap(Pouch);
+        app.Wait(0.15);
+
+        Assert.Equal((24, 24, 24), (app.Pieces.DistinctBy(piece => piece.Rune).Count(), app.Cells("RunesPouch").Count, app.Counted));
+        Assert.Equal(24, app.Pieces.DistinctBy(piece => piece.Position).Count());
+    }
+
+    [AvaloniaTheory]
+    [InlineData("Cast Again")]
+    [InlineData("btnBack")]
+    public void A_draw_that_is_still_waiting_does_nothing_once_the_board_is_cleared(string button)
+    {
+        using var app = new TestApp();
+        app.StartWithPreferences("""{ "tglAgain": 1, "tglBack": 1 }""");
+        app.OpenAndCast(CastingMode.RunesPouch);
+
+        app.Tap("Pouch", button);
+        app.Wait(1);
+
+        Assert.Equal(3, app.Counted);
+        Assert.False(app.Scene.ChooseSpread.Pouch.BlRunesCasted);
+    }
+
+    [AvaloniaFact]
+    public void Layouts_are_saved_loaded_added_to_and_deleted()
+    {
+        using var app = new TestApp();
+        app.Tap("Runes Pouch");
+        Save("Cross");
+        app.Place(new(200, 400), new(500, 450));
+        Save(" ");
+        Save("Cross");
+        Save("Cross");
+        Save("cross");
+        Assert.Equal(["Nothing to save!", "Spread name can't be empty!", "Spread added!", "Spread name already exists!", "Spread added!"], app.Toasts);
+        Assert.Equal(["0 200.0 880.0", "1 500.0 830.0"], app.Column("SELECT position || ' ' || xCoord || ' ' || yCoord FROM SavedSpreads LIMIT 2"));
+
+        app.Restart();
+        app.Tap("Runes Pouch");
+        app.Choose("ddSpread", "cross");
+        app.Place(new Point(360, 532));
+        Save("Three");
+        Assert.Equal("cross", app.Find<ComboBox>("ddSpread").SelectedItem);
+        app.Tap("Delete");
+        Assert.Equal(["My Spreads", "Cross", "Three"], app.Find<ComboBox>("ddSpread").Items);
+        Assert.Equal("My Spreads", app.Find<ComboBox>("ddSpread").SelectedItem);
+        Assert.Equal([new(-160, 132), new(140, 82), new Spot(0, 0)], app.Find<Board>("board").Markers);
+
+        app.Execute("CREATE TEMP TRIGGER stop BEFORE INSERT ON SavedSpreads WHEN new.position = 2 BEGIN SELECT RAISE(ABORT, 'full'); END");
+        Save("Half");
+        Assert.Single(app.TakeErrors());
+        Assert.Equal("0", app.Value("SELECT COUNT(*) FROM SavedSpreads WHERE spreadName = 'Half'"));
+
+        void Save(string name)
+        {
+            app.Type("txtName", name);
+            app.Tap("Save spread");
+            app.Wait(1);
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using Microsoft.Data.Sqlite;
+using VuzedorAdaro.Casting;
+using VuzedorAdaro.Casting.Spreads;
+using VuzedorAdaro.Platform;
+using VuzedorAdaro.Runes;
+using VuzedorAdaro.Tests.Harness;
+
+namespace VuzedorAdaro.Tests.Platform;
+
+public sealed class DataFolderTests
+{
+    [Fact]
+    public void The_first_start_prepares_every_row_that_the_app_relies_on()
+    {
+        using var app = new TestScene();
+
+        Assert.Equal(
+            RuneCatalogue.All.Select(rune => rune.DatabaseName),
+            app.Column("SELECT runeName FROM RuneTable WHERE runeText <> '' ORDER BY runeID"));
+        Assert.Equal(ChooseSpread.Modes.Select(mode => mode.TempKey).Order(), app.Column("SELECT Spread FROM ReadingTemp").Order());
+        var labels = new SpreadsTemplateDBManager(app.Data.Database);
+        Assert.All(BuiltInSpread.All.SelectMany(labels.LoadSpreadPositions), position => Assert.Matches(@"^\w.*: \w", position.Label));
+        Assert.Equal("Munin's Rune", app.Value("SELECT NameTwo FROM SpreadsTable WHERE SpreadName = 'HuginnMuninn'"));
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("no database")]
+    [InlineData("cut short")]
+    [InlineData("a page overwritten")]
+    public void A_damaged_database_is_named_and_left_byte_for_byte(string damage)
+    {
+        using var app = new TestScene();
+        var path = app.PathOf("runes.db");
+        app.Restart();
+        app.Restart(() =>
+        {
+            var sound = File.ReadAllBytes(path);
+            byte[] damaged = damage switch
+            {
+                "empty" => [],
+                "no database" => [.. Enumerable.Repeat((byte)'x', 5000)],
+                "cut short" => sound[..9000],
+                _ => [.. sound[..^4096], .. Enumerable.Repeat((byte)0xEE, 4096)],
+            };
+            File.WriteAllBytes(path, damaged);
+
+            Assert.Contains(path, Assert.Throws<StartupException>(() => new DataFolder(app.Folder)).Message);
+            Assert.Equal(damaged, File.ReadAllBytes(path));
+            File.WriteAllBytes(path, sound);
+        });
+    }
+
+    [Fact]
+    public void A_log_left_by_a_database_that_was_taken_away_is_not_replayed_into_the_new_one()
+    {
+        using var app = new TestScene();
+        app.Execute("UPDATE RuneTable SET runeText = 'old'");
+        File.Copy(app.PathOf("runes.db-wal"), app.PathOf("left"));
+
+        app.Restart(() =>
+        {
+            File.Delete(app.PathOf("runes.db"));
+            File.Move(app.PathOf("left"), app.PathOf("runes.db-wal"), overwrite: true);
+        });
+
+        Assert.Empty(app.Column("SELECT runeID FROM RuneTable WHERE runeText = 'old'"));
+    }
+
+    [Fact]
+    public void A_second_copy_and_a_folder_that_cannot_be_made_are_refused()
+    {
+        using var app = new TestScene();
+        app.Restart();
+
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolder(app.Folder)).Message);
+        var underAFile = app.PathOf("runes.db/data");
+        Assert.Contains(underAFile, Assert.Throws<StartupException>(() => new DataFolder(underAFile)).Message);
+    }
+
+    [Theory]
+    [InlineData("{ \"gui_key\": 2")]
+    [InlineData("[1]")]
+    [InlineData("")]
+    public void Damaged_preferences_are_kept_aside_and_the_user_is_told(string damaged)
+    {
+        using var app = new TestScene();
+        app.StartWithPreferences(damaged);
+
+        Assert.Equal(damaged, File.ReadAllText(app.PathOf("preferences.damaged-1.json")));
+        Assert.True(app.Scene.StartupNotice.IsShown);
+        Assert.Contains("preferences.damaged-1.json", app.Scene.StartupNotice.Text);
+        Assert.Equal(1, app.SavedPreferences.GetInt("gui_key"));
+        Assert.Single(app.TakeErrors());
+    }
+
+    [Fact]
+    public void Preferences_keep_what_they_do_not_know_and_are_written_only_when_changed()
+    {
+        using var app = new TestScene();
+        app.StartWithPreferences("""{ "foreign": [1, { "a": null }], "text": "7", "fraction": 0.5, "huge": 1e300, "lang_key": 1 }""");
+        var preferences = app.SavedPreferences;
+        Assert.Equal((9, 9, 9), (preferences.GetInt("text", 9), preferences.GetInt("fraction", 9), preferences.GetInt("huge", 9)));
+        Assert.Equal((0.5f, "none"), (preferences.GetFloat("fraction"), preferences.GetString("fraction", "none")));
+        Assert.Contains("""[1, { "a": null }]""", File.ReadAllText(app.PathOf("preferences.json")));
+        Assert.False(preferences.HasKey("lang_key"));
+
+        var written = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        app.Restart(() => File.SetLastWriteTimeUtc(app.PathOf("preferences.json"), written));
+        Assert.Equal(written, File.GetLastWriteTimeUtc(app.PathOf("preferences.json")));
+    }
+
+    [Fact]
+    public void A_failed_save_of_the_preferences_shows_no_success_and_is_made_up_for()
+    {
+        using var app = new TestScene();
+        app.Restart();
+        var obstacle = Directory.CreateDirectory(app.PathOf("preferences.json.new"));
+
+        app.Scene.ChangeSkinGUI.ChooseSkinCommand.Execute(VuzedorAdaro.Shell.Skins.Skin.Mjolnir);
+        Assert.Empty(app.Toasts);
+        Assert.Equal(1, app.SavedPreferences.GetInt("gui_key"));
+        Assert.Single(app.TakeErrors());
+
+        obstacle.Delete();
+        app.Scene.Loop.SetPaused(true);
+        Assert.Equal(3, app.SavedPreferences.GetInt("gui_key"));
+    }
+
+    [Fact]
+    public void A_transaction_that_fails_stores_nothing_of_itself_or_of_one_inside_it()
+    {
+        using var app = new TestScene();
+        var database = app.Data.Database;
+
+        Assert.Throws<SqliteException>(() => database.Transaction(() =>
+        {
+            database.Transaction(() => database.Execute("DELETE FROM RuneTable WHERE runeID < ?", 5));
+            database.Execute("DELETE FROM Nowhere");
+        }));
+        database.Transaction(() => database.Execute("DELETE FROM RuneTable WHERE runeID = ?", 23));
+
+        app.Restart();
+        Assert.Equal("23", app.Value("SELECT COUNT(*) FROM RuneTable"));
+    }
+}

@@ -1,0 +1,133 @@
+using System.Globalization;
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Headless.XUnit;
+using Avalonia.Input;
+using VuzedorAdaro.Casting;
+using VuzedorAdaro.Runes;
+using VuzedorAdaro.Tests.Harness;
+
+namespace VuzedorAdaro.Tests;
+
+/// <summary>Taps, drags, types, waits and restarts at random. WALK_STEPS and WALK_SEED make it a longer or another walk.</summary>
+public sealed class RandomWalkTests : IDisposable
+{
+    private static readonly string[] Texts = ["", " ", "1", "7", "24", "-3", "2025", "999999", "<b>ᚠ</b>", "'; DROP TABLE RuneTable; --", "My Spreads"];
+    private static readonly string[] WaysOut = ["Leave", "Cancel", "Close", "Not now", "Skip", "OK", "Got it", "btnBack"];
+    private static readonly string[] PeriodKeys = ["rotd_key", "rotw_key", "rotm_key", "roty_key"];
+    private static readonly string[] PeriodSlots = ["Ov", "", "1", "2", "3", "4", "5"];
+
+    private readonly Random _random = new(Setting("WALK_SEED", 1));
+    private readonly TestApp _app = new() { Random = new SeededRandom(Setting("WALK_SEED", 1)) };
+    private long _cameFaceUp;
+    private int _onTheForm;
+
+    public void Dispose() => _app.Dispose();
+
+    [AvaloniaFact]
+    public void Nothing_fails_no_rune_comes_twice_every_rune_is_counted_once_and_home_is_always_in_reach()
+    {
+        Watch();
+        for (var step = 1; step <= Setting("WALK_STEPS", 600); step++)
+        {
+            var (periods, wasEditingTallies) = (PeriodRunes(), _app.Scene.Menu.Statistics.IsShown);
+            _onTheForm = Piece.FaceUp(_app.Scene.JournalUI.MakeEntry.Pieces).Count();
+
+            Step();
+
+            _cameFaceUp += SevenRuneDraw.Count * PeriodRunes().Zip(periods).Count(period => period.First != period.Second);
+            if (wasEditingTallies)
+                _cameFaceUp = _app.Counted;
+            Assert.True(_cameFaceUp == _app.Counted, $"Step {step}: {_cameFaceUp} runes came face up, and {_app.Counted} are counted.");
+            if (step % 100 != 0)
+                continue;
+
+            GoHome();
+            Assert.Empty(_app.TakeErrors());
+        }
+    }
+
+    private static int Setting(string name, int fallback) =>
+        Environment.GetEnvironmentVariable(name) is { } value ? int.Parse(value, CultureInfo.InvariantCulture) : fallback;
+
+    private void Step()
+    {
+        switch (_random.Next(1000))
+        {
+            case < 3:
+                _app.Restart(() => _app.Wait(_random.Next(3) * 20 * 3600));
+                Watch();
+                break;
+            case < 120:
+                _app.Wait(Pick([0.02, 0.07, 0.2, 1, 7]));
+                break;
+            case < 200:
+                _app.Tap(Anywhere());
+                break;
+            case < 280:
+                _app.Drag(Reachable<Button>() is { } grip && _random.Next(2) == 0 ? _app.CentreOf(grip) : Anywhere(), Anywhere(), Pick([0.01, 0.5]));
+                break;
+            case < 320 when Reachable<TextBox>() is { } field:
+                _app.Type(field, Pick(Texts));
+                break;
+            case < 340:
+                _app.Window.KeyPressQwerty(Pick([PhysicalKey.Tab, PhysicalKey.Enter, PhysicalKey.ArrowDown, PhysicalKey.Escape]), RawInputModifiers.None);
+                break;
+            default:
+                _app.Tap(Reachable<Control>() is { } control ? _app.CentreOf(control) : Anywhere());
+                _app.Wait(Pick([0, 0.25]));
+                break;
+        }
+    }
+
+    private void Watch()
+    {
+        var modes = _app.Scene.ChooseSpread;
+        foreach (var screen in (ReadingScreen[])[modes.CastRunes, modes.Pouch, modes.MeadOfPoetry])
+        {
+            var before = screen.Pieces;
+            screen.PropertyChanged += (_, _) =>
+            {
+                // What a mode lays out before it is open is a reading that comes back.
+                if (modes.Open == screen)
+                    _cameFaceUp += Piece.FaceUp(screen.Pieces).Except(Piece.FaceUp(before)).Count();
+                before = screen.Pieces;
+                Assert.Distinct(before.Select(piece => piece?.Rune).OfType<Rune>());
+            };
+        }
+
+        _app.Scene.JournalUI.MakeEntry.Saved += () => _cameFaceUp += _onTheForm;
+    }
+
+    private void GoHome()
+    {
+        for (var tries = 0; tries < 20; tries++)
+        {
+            _app.Wait(1);
+            if (_app.Shown<Button>().Any(button => button.Name == "btnMenu" && _app.IsReachable(button)))
+                return;
+
+            if (WaysOut.FirstOrDefault(_app.Shows) is { } way)
+                _app.Tap(_app.CentreOf(_app.Find<Control>(way)));
+            else
+                _app.Tap(new Point(360, 20));
+        }
+
+        Assert.Fail($"There is no way home from '{_app.Title}'.");
+    }
+
+    private string[] PeriodRunes() =>
+        [.. PeriodKeys.Select(key => string.Concat(PeriodSlots.Select(slot => _app.Preferences.GetString(key + slot))))];
+
+    private T? Reachable<T>() where T : Control
+    {
+        var controls = _app.Shown<T>().Where(control => control is Button or ComboBox or ComboBoxItem or TextBox or Slider).ToArray();
+        _random.Shuffle(controls);
+        return controls.FirstOrDefault(control => control.IsEffectivelyEnabled && _app.IsReachable(control));
+    }
+
+    private Point Anywhere() => new(_random.Next(720), _random.Next(1280));
+
+    private T Pick<T>(T[] choices) => choices[_random.Next(choices.Length)];
+}

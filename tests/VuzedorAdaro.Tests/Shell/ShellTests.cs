@@ -1,0 +1,181 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless.XUnit;
+using Avalonia.Media;
+using VuzedorAdaro.Desktop;
+using VuzedorAdaro.Desktop.Art;
+using VuzedorAdaro.Desktop.Controls;
+using VuzedorAdaro.Shell.Navigation;
+using VuzedorAdaro.Shell.Settings;
+using VuzedorAdaro.Shell.Skins;
+using VuzedorAdaro.Tests.Harness;
+
+namespace VuzedorAdaro.Tests.Shell;
+
+public sealed class ShellTests
+{
+    [AvaloniaTheory]
+    [InlineData(false, 20, 60, 0.2, DrawerState.Open)]
+    [InlineData(false, 20, 360, 1, DrawerState.Closed)]
+    [InlineData(false, 20, 380, 1, DrawerState.Open)]
+    [InlineData(false, 300, 700, 0.2, DrawerState.Closed)]
+    [InlineData(true, 400, 360, 0.2, DrawerState.Closed)]
+    [InlineData(true, 400, 300, 1, DrawerState.Open)]
+    public void The_drawer_follows_a_swipe_and_settles_by_distance_after_a_slow_drag(bool open, int from, int to, double seconds, DrawerState end)
+    {
+        using var app = new TestApp();
+        if (open)
+            app.OpenDrawer();
+
+        app.Drag(new Point(from, 160), new Point(to, 160), seconds);
+        app.Wait(0.3);
+
+        Assert.Equal(end, app.Scene.HamburgerMenu.CurrentState);
+        Assert.Null(app.Title);
+    }
+
+    [AvaloniaFact]
+    public void Every_screen_of_the_menu_leads_back_and_the_dimmed_area_closes_the_drawer()
+    {
+        using var app = new TestApp();
+        foreach (var screen in (string[])["Runes", "Journal", "Statistics", "Spreads", "Learning", "Skins", "Settings"])
+        {
+            app.Open(screen);
+            Assert.Equal(screen, app.Title);
+            app.Back();
+        }
+
+        app.Tap(new Point(620, 900));
+        app.Wait(0.3);
+        Assert.True(app.Scene.HamburgerMenu.IsClosed);
+        Assert.Null(app.Title);
+        Assert.True(app.Shows("goSkinDesign") && app.Shows("Odin's Rune"));
+    }
+
+    [AvaloniaFact]
+    public void The_four_looks_apply_at_once_and_are_kept()
+    {
+        using var app = new TestApp();
+        app.Open("Skins");
+        app.Tap("Two Ravens", "Helm in lines", "Wood", "Uncial Antiqua");
+        Assert.Equal(["Skin design changed!", "Spread design changed!", "Rune design changed!", "Font design changed!"], app.Toasts);
+        Assert.Equal(Color.FromRgb(153, 213, 255), BackgroundOf(app));
+
+        app.Restart();
+        Assert.Equal(Skin.HuginnMuninn, app.Shown<HomeDesign>().Single().Skin);
+        app.Tap("Odin's Rune", "Cast Runes");
+        Assert.Equal(SpreadDesign.AegTrans, app.Shown<Cloth>().Single().Design);
+        Assert.Equal(new Size(123, 123), app.Shown<PieceButton>().Single().Bounds.Size);
+        Assert.StartsWith("Uncial Antiqua", app.Find<TextBox>("questionInput").FontFamily.Name);
+    }
+
+    [AvaloniaFact]
+    public void An_unknown_skin_and_font_are_drawn_as_the_defaults_and_left_stored()
+    {
+        using var app = new TestApp();
+        app.StartWithPreferences("""{ "gui_key": 9, "font_key": -1 }""");
+
+        Assert.Equal(Colors.Black, BackgroundOf(app));
+        Assert.Equal("Alegreya", app.Find<TextBlock>("tmp_today").FontFamily.Name);
+        Assert.Equal((9, -1), (app.SavedPreferences.GetInt("gui_key"), app.SavedPreferences.GetInt("font_key")));
+    }
+
+    [AvaloniaFact]
+    public void The_settings_are_stored_in_their_own_forms_and_the_date_lines_follow_the_clock()
+    {
+        using var app = new TestApp();
+        app.Open("Settings");
+        app.Tap("tgl_reversal", "tgl_keyWords", "tglVibrate", "Rune Poems", "tgl_icelandic", "btnBack");
+        app.Tap("Attribution");
+        Assert.Contains("directly from the Vuzedor Adaro rune book and are", app.TextOf("txtAttribution"));
+        app.Tap("Close", "Dialog Boxes", "tglSettingsBack", "tglSettingsCastAgain", "btnBack");
+        app.Choose("ddCalendar", "Runic calendar");
+
+        var saved = app.SavedPreferences;
+        Assert.Equal([0, 0, 1, 1, 0, 2], ((string[])["keyWords", "vibrate", "tglIce", "tglBack", "tglAgain", "calendar_sys"]).Select(key => saved.GetInt(key, -1)));
+        Assert.Equal(["toggle_off", "true", "false"], ((string[])["toggle_key", "cast_again", "exit_spread"]).Select(key => saved.GetString(key)));
+
+        app.Restart();
+        Assert.Equal(("Hour: Laguz", "Month: Ingwaz"), (app.TextOf("tmp_hour"), app.TextOf("tmp_month")));
+        app.Wait(15 * 60);
+        Assert.Equal("Hour: Ingwaz", app.TextOf("tmp_hour"));
+    }
+
+    [AvaloniaFact]
+    public void The_music_follows_the_slider_whose_panel_hides_six_seconds_after_the_last_touch()
+    {
+        using var app = new TestApp();
+        app.Open("Music");
+        Assert.Equal(0.01f, app.Device.Volume);
+        Assert.False(app.Preferences.HasKey("newvol_set"));
+
+        var middle = app.CentreOf(app.Find<Slider>("volSlider"));
+        app.Press(middle);
+        app.Wait(20);
+        app.Release(middle);
+        app.Wait(5.9);
+        Assert.True(app.Shows("volSlider"));
+        app.Wait(0.1);
+        Assert.False(app.Shows("volSlider"));
+
+        app.Restart(() => app.Device.Volume = 0);
+        Assert.Equal(0.5, app.Device.Volume, 0.02);
+        app.Open("Music");
+        app.Tap("Mute");
+        Assert.Equal(0, app.Device.Volume);
+    }
+
+    [AvaloniaFact]
+    public void No_row_of_the_screen_size_table_hides_or_overlaps_a_control_of_the_editor_or_the_journal()
+    {
+        using var app = new TestApp();
+        Assert.Equal(24, ScreenLayout.Table.Count);
+        foreach (var (key, row) in ScreenLayout.Table)
+        {
+            app.Scene.ResolutionManager.IsOn = false;
+            if (key.Split(" / ").Select(int.Parse).ToArray() is [> 0 and var width, var height])
+            {
+                Resize(new Size(width, height));
+                app.Scene.ResolutionManager.IsOn = true;
+                Resize(app.WindowSize);
+            }
+
+            app.Wait(0.1);
+
+            app.Open("Runes");
+            var editor = Apart("btnBack", "runeName", "ifYourInterpretation", "goRunesButtons");
+            Assert.Equal((row.Interpretation, 798 - row.ButtonsY), (editor[2].Height, editor[3].Center.Y));
+            app.Back();
+            app.Open("Journal");
+            var journal = Apart("txtTitle", "goDeleteAllJournal", "Previous page", "entryCount", "goJournalEntriesList", "New Entry");
+            Assert.Equal([712 - row.DeleteAllY, 712 - row.CounterY, 712 - row.ListY], [Y(1), Y(3), Y(4)]);
+            Assert.Equal(row.ListHeight, journal[4].Height, 0.01);
+            app.Back();
+
+            double Y(int index) => Math.Round(journal[index].Center.Y, 2);
+        }
+
+        void Resize(Size size)
+        {
+            (app.Window.Width, app.Window.Height) = size;
+            app.Settle();
+        }
+
+        Rect[] Apart(params string[] names)
+        {
+            var bounds = names.Select(name => app.BoundsOf(app.Find<Control>(name))).ToArray();
+            Assert.All(bounds, rect => Assert.True(new Rect(0, 0, 720, 1280).Contains(rect) && bounds.Count(rect.Intersects) == 1));
+            return bounds;
+        }
+    }
+
+    [Theory]
+    [InlineData(3840, 2100, 720)]
+    [InlineData(1920, 1040, 476)]
+    [InlineData(1366, 740, 414)]
+    [InlineData(800, 560, 375)]
+    public void The_window_opens_at_the_largest_size_that_fits(int width, int height, int opensWide) =>
+        Assert.Equal(opensWide, MainWindow.LargestSizeWithin(new Size(width, height)).Width);
+
+    private static Color BackgroundOf(TestApp app) => ((ISolidColorBrush)app.Shown<MainView>().Single().Background!).Color;
+}
