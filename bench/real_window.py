@@ -11,6 +11,7 @@
 It needs Xvfb, libX11 and libXtst. The screen is as large as the canvas, so points are canvas units.
 """
 
+import collections
 import contextlib
 import ctypes
 import json
@@ -32,8 +33,9 @@ RUNES, JOURNAL, STATISTICS, SPREADS, LEARNING, SKINS, SETTINGS = ((200, 156 + 84
 
 # Regions that are watched: x, y, width, height.
 TITLE, DATE_LINE, TOAST = (200, 40, 320, 40), (260, 1215, 200, 36), (300, 1052, 120, 4)
-CAST_AGAIN_LABEL, JOURNAL_ROW, COUNTS = (100, 1196, 180, 32), (50, 215, 380, 40), (40, 400, 640, 120)
+CAST_AGAIN_LABEL, JOURNAL_ROW, COUNTS = (100, 1196, 180, 32), (50, 215, 380, 40), (40, 500, 640, 120)
 
+# Asks no questions, keeps the music off, and has just earned five minutes without advertisements.
 QUIET_USER = {"dontshowCL": 1, "tglSave": 1, "tglBack": 1, "tglAgain": 1, "runesPull": 1, "newvol_set": 0, "ad_watched": 1}
 
 
@@ -199,23 +201,32 @@ def rest(screen, folder, app):
 def clicks(screen, folder, app):
     add_years_of_use(screen, app, folder)
     with running(screen, app, folder):
-        casts, saves, pages, openings, refreshes = [], [], [], [], []
+        seconds = collections.defaultdict(list)
+
+        def measure(name, point, region, then_wait=0.4):
+            # The pointer gets there first, so that no hover is taken for the result.
+            screen.move(point)
+            time.sleep(0.2)
+            seconds[name].append(screen.click_and_see(point, region, then_wait))
+
         screen.click(FIFTH_SPREAD, 0.5)
         for _ in range(20):
-            casts.append(screen.click_and_see(CAST, CAST_AGAIN_LABEL, 0.7))
-            saves.append(screen.click_and_see(SAVE, TOAST, 1.2))
+            measure("cast", CAST, CAST_AGAIN_LABEL, 0.7)
+            measure("save", SAVE, TOAST, 1.2)
             screen.click(CAST_AGAIN, 0.3)
         screen.click(BACK, 0.4)
         screen.click(MENU, 0.4)
         for _ in range(20):
-            openings.append(screen.click_and_see(JOURNAL, TITLE))
-            pages.append(screen.click_and_see((600, 137), JOURNAL_ROW))
+            measure("open the journal", JOURNAL, TITLE)
+            measure("next page", (600, 137), JOURNAL_ROW)
             screen.click(BACK, 0.4)
-            refreshes.append(screen.click_and_see(STATISTICS, COUNTS))
+            measure("open the statistics", STATISTICS, COUNTS)
+            screen.click((520, 152), 0.4)
+            measure("refresh the statistics", (520, 290), COUNTS)
             screen.click(BACK, 0.4)
     expect_no_errors(folder)
-    for name, seconds in {"cast": casts, "save": saves, "open the journal": openings, "next page": pages, "statistics": refreshes}.items():
-        report(name, seconds)
+    for name, times in seconds.items():
+        report(name, times)
 
 
 def rounds(screen, folder, app):

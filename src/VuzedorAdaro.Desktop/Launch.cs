@@ -16,7 +16,6 @@ internal sealed class Launch(Task<DataFolder> opening, Size? size)
 {
     public void Start(IClassicDesktopStyleApplicationLifetime lifetime)
     {
-        var icon = AppIcon.Create();
         try
         {
             lifetime.MainWindow = OpenMainWindow(opening.GetAwaiter().GetResult());
@@ -28,7 +27,9 @@ internal sealed class Launch(Task<DataFolder> opening, Size? size)
             lifetime.Exit += (_, exit) => exit.ApplicationExitCode = 1;
         }
 
-        lifetime.MainWindow.Icon = icon;
+        // Drawing the icon can wait until the first frame is on its way.
+        var window = lifetime.MainWindow;
+        Dispatcher.UIThread.Post(() => window.Icon = AppIcon.Create(), DispatcherPriority.ApplicationIdle);
     }
 
     private MainWindow OpenMainWindow(DataFolder data)

@@ -43,7 +43,10 @@ internal static class Program
     {
         // The database is opened and checked while the toolkit starts.
         var data = Task.Run(() => new DataFolder(dataDir));
-        return App.Configure(() => new App(new Launch(data, size))).UsePlatformDetect().StartWithClassicDesktopLifetime([]);
+        return App.Configure(() => new App(new Launch(data, size)))
+            .UsePlatformDetect()
+            .With(new X11PlatformOptions { UseRetainedFramebuffer = true }) // Without a GPU, redraws only what changed.
+            .StartWithClassicDesktopLifetime([]);
     }
 
     private static Size? ParseSize(ArgumentResult argument)

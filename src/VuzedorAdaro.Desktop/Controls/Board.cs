@@ -93,7 +93,7 @@ public sealed class Board : Control
             if (!isCovered)
                 context.DrawEllipse(null, ring, centre, MarkerRadius, MarkerRadius);
             if (NumbersMarkers)
-                DrawNumber(context, index + 1, isCovered ? centre - new Vector(60, 58) : centre, isCovered ? 30 : 36, InkAt(spot));
+                DrawNumber(context, index + 1, isCovered ? PointAt(Beside(spot)) : centre, isCovered ? 30 : 36, InkAt(spot));
         }
     }
 
@@ -118,6 +118,10 @@ public sealed class Board : Control
     }
 
     private static Point PointAt(Spot spot, Size board) => new((board.Width / 2) + spot.X, (board.Height / 2) - spot.Y);
+
+    // The upper left corner, unless that is off the cloth.
+    private static Spot Beside(Spot piece) =>
+        new(piece.X + (piece.X < -Field.LargePieceReach + 20 ? 60 : -60), piece.Y + (piece.Y > Field.LargePieceReach - 20 ? -58 : 58));
 
     private IBrush? InkAt(Spot spot) => Field.Contains(spot) ? Ink : TextElement.GetForeground(this);
 

@@ -69,11 +69,17 @@ public sealed class FrameLoop : IDisposable
     });
 
     /// <summary>Runs every <see cref="FixedStep"/> seconds until it is cancelled. Steps that were missed are made up for.</summary>
-    public Routine EveryFixedStep(Action step) => Add(TimeSpan.FromSeconds(FixedStep), routine =>
+    /// <param name="patience">How many seconds the loop may sleep past a step, for a slow clock that need not keep it awake.</param>
+    public Routine EveryFixedStep(Action step, double patience = 0)
     {
-        routine.Due += TimeSpan.FromSeconds(FixedStep);
-        step();
-    });
+        return Add(TimeSpan.FromSeconds(FixedStep), Step, TimeSpan.FromSeconds(patience));
+
+        void Step(Routine routine)
+        {
+            routine.Due += TimeSpan.FromSeconds(FixedStep);
+            step();
+        }
+    }
 
     /// <summary>Runs once a frame until it is cancelled, with the seconds since the frame before.</summary>
     public Routine EveryFrame(Action<double> frame)
@@ -91,9 +97,9 @@ public sealed class FrameLoop : IDisposable
 
     public void Dispose() => _timer.Dispose();
 
-    private Routine Add(TimeSpan wait, Action<Routine> step)
+    private Routine Add(TimeSpan wait, Action<Routine> step, TimeSpan patience = default)
     {
-        var routine = new Routine(Now + wait, step);
+        var routine = new Routine(Now + wait, step) { Patience = patience };
         _routines.Add(routine);
         if (_stepTime is null)
             SetTimer();
@@ -115,7 +121,9 @@ public sealed class FrameLoop : IDisposable
 
     private void SetTimer()
     {
-        var wait = Next() is { } next ? TimeSpan.FromTicks(Math.Max(1, (next.Due - Elapsed).Ticks)) : Timeout.InfiniteTimeSpan;
+        var wait = Next() is null
+            ? Timeout.InfiniteTimeSpan
+            : TimeSpan.FromTicks(Math.Max(1, (_routines.Min(routine => routine.Due + routine.Patience) - Elapsed).Ticks));
         _timer.Change(wait, Timeout.InfiniteTimeSpan);
     }
 

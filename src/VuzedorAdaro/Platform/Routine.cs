@@ -15,6 +15,8 @@ public sealed class Routine
 
     internal TimeSpan Due { get; set; }
 
+    internal TimeSpan Patience { get; init; }
+
     public void Cancel() => IsRunning = false;
 
     internal void Step() => _step(this);

@@ -27,5 +27,5 @@ public sealed record Journal(string? ConsultationID, string? Date, string? Sprea
     public CastingMode? Mode => ChooseSpread.Modes.FirstOrDefault(mode => mode.JournalName == Spread);
 
     /// <summary>Two spreads are stored under older names.</summary>
-    public string ShownSpread => Spread is "Kenaz Spread" or "Jera Spread" ? Mode!.Name : Spread ?? "";
+    public string ShownSpread => Spread is "Kenaz Spread" or "Jera Spread" ? Mode!.Name : Spread ?? "Unknown spread";
 }

@@ -7,7 +7,7 @@ namespace VuzedorAdaro.ReadingJournal;
 public sealed class JournalManager(Database dbManager) : ISceneComponent
 {
     private const string Select = "SELECT rowid, * FROM JournalTable";
-    private const string ThisEntry = "WHERE ConsultationID = ? OR (ConsultationID IS NULL AND rowid = ?)";
+    private const string ThisEntry = "WHERE ConsultationID = ? OR rowid = ?";
 
     private static readonly string[] RunePositions = Numbered("RunePosition");
     private static readonly string[] RuneCoords = Numbered("RuneCoord");

@@ -46,7 +46,13 @@ public sealed partial class MakeEntry(
 
     /// <summary>The pieces placed so far. A piece is blank until its rune is chosen.</summary>
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(Hint))]
     public partial ImmutableList<Piece?> Pieces { get; private set; } = [];
+
+    /// <summary>What is still to be done on the board, if anything.</summary>
+    public string? Hint => Pieces.IsEmpty ? "Take a piece from the pouch."
+        : Pieces.Any(piece => piece?.Rune is null) ? "Tap a blank piece to choose its rune."
+        : null;
 
     public void Start() => DontShowStatsWarning.WriteDefault();
 

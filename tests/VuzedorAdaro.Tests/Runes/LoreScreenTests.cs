@@ -64,6 +64,7 @@ public sealed class LoreScreenTests
         app.Drag(new Point(400, 700), new Point(400, 300));
         Assert.Equal(0, app.Scene.InterpretationEditor.RuneIndex);
         app.Tap(new Point(400, 300));
+        app.Window.MouseWheel(new Point(100, 45), new Vector(0, -1));
         Assert.Equal((int)Rune.Wunjo, app.Scene.InterpretationEditor.RuneIndex);
         Assert.Equal(0, text.Offset.Y);
     }

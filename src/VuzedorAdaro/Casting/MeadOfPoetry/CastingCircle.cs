@@ -3,7 +3,7 @@ using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.Casting.MeadOfPoetry;
 
-/// <summary>The four switches of a casting circle.</summary>
+/// <summary>The four switches of a casting circle. It remembers its overlays while it is off.</summary>
 public class CastingCircle : ObservableObject
 {
     public CastingCircleCode Code
@@ -42,10 +42,10 @@ public class CastingCircle : ObservableObject
         set => Change(Code with { Shading = value });
     }
 
-    protected virtual void Change(CastingCircleCode code) => Code = code.Shown;
+    protected virtual void Change(CastingCircleCode code) => Code = code;
 }
 
-/// <summary>The circle of the Mead of Poetry. It is kept in the preferences, and remembers its overlays while it is off.</summary>
+/// <summary>The circle of the Mead of Poetry, which is kept in the preferences.</summary>
 public sealed class StoredCastingCircle(Preferences preferences) : CastingCircle, ISceneComponent
 {
     private const string PpKeyCNew = "ppkCnew";

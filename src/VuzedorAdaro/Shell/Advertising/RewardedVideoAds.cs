@@ -99,7 +99,7 @@ public sealed partial class RewardedVideoAds(
     {
         CanPlayRewarded = false;
         if (!RewardBonus)
-            _timer = loop.EveryFixedStep(CountDown);
+            _timer = loop.EveryFixedStep(CountDown, patience: 0.25);
     }
 
     private void CountDown()
