@@ -58,6 +58,6 @@ internal static class Program
         return null;
 
         static int? Length(string text) =>
-            int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var length) && length is >= 100 and <= 8000 ? length : null;
+            int.TryParse(text, CultureInfo.InvariantCulture, out var length) && length is >= 100 and <= 8000 ? length : null;
     }
 }

@@ -13,7 +13,8 @@ namespace VuzedorAdaro.Tests;
 /// <summary>Taps, drags, types, waits and restarts at random. WALK_STEPS and WALK_SEED make it a longer or another walk.</summary>
 public sealed class RandomWalkTests : IDisposable
 {
-    private static readonly string[] Texts = ["", " ", "1", "7", "24", "-3", "2025", "999999", "<b>ᚠ</b>", "'; DROP TABLE RuneTable; --", "My Spreads"];
+    private static readonly string[] Texts =
+        ["", " ", "1", "7", "24", "-3", "2025", "999999", "<b>ᚠ</b>", "'; DROP TABLE RuneTable; --", "My Spreads"];
     private static readonly string[] WaysOut = ["Leave", "Cancel", "Close", "Not now", "Skip", "OK", "Got it", "btnBack"];
     private static readonly string[] PeriodKeys = ["rotd_key", "rotw_key", "rotm_key", "roty_key"];
     private static readonly string[] PeriodSlots = ["Ov", "", "1", "2", "3", "4", "5"];
@@ -29,12 +30,14 @@ public sealed class RandomWalkTests : IDisposable
     public void Nothing_fails_no_rune_comes_twice_every_rune_is_counted_once_and_home_is_always_in_reach()
     {
         Watch();
+        var screens = new List<string>();
         for (var step = 1; step <= Setting("WALK_STEPS", 600); step++)
         {
             var (periods, wasEditingTallies) = (PeriodRunes(), _app.Scene.Menu.Statistics.IsShown);
             _onTheForm = Piece.FaceUp(_app.Scene.JournalUI.MakeEntry.Pieces).Count();
 
             Step();
+            screens.Add(_app.Title ?? "Home");
 
             _cameFaceUp += SevenRuneDraw.Count * PeriodRunes().Zip(periods).Count(period => period.First != period.Second);
             if (wasEditingTallies)
@@ -46,6 +49,8 @@ public sealed class RandomWalkTests : IDisposable
             GoHome();
             Assert.Empty(_app.TakeErrors());
         }
+
+        TestContext.Current.TestOutputHelper?.WriteLine($"Steps by screen: {string.Join(", ", screens.CountBy(title => title))}");
     }
 
     private static int Setting(string name, int fallback) =>
@@ -66,13 +71,17 @@ public sealed class RandomWalkTests : IDisposable
                 _app.Tap(Anywhere());
                 break;
             case < 280:
-                _app.Drag(Reachable<Button>() is { } grip && _random.Next(2) == 0 ? _app.CentreOf(grip) : Anywhere(), Anywhere(), Pick([0.01, 0.5]));
+                _app.Drag(
+                    Reachable<Button>() is { } grip && _random.Next(2) == 0 ? _app.CentreOf(grip) : Anywhere(),
+                    Anywhere(),
+                    Pick([0.01, 0.5]));
                 break;
             case < 320 when Reachable<TextBox>() is { } field:
                 _app.Type(field, Pick(Texts));
                 break;
             case < 340:
-                _app.Window.KeyPressQwerty(Pick([PhysicalKey.Tab, PhysicalKey.Enter, PhysicalKey.ArrowDown, PhysicalKey.Escape]), RawInputModifiers.None);
+                _app.Window.KeyPressQwerty(
+                    Pick([PhysicalKey.Tab, PhysicalKey.Enter, PhysicalKey.ArrowDown, PhysicalKey.Escape]), RawInputModifiers.None);
                 break;
             default:
                 _app.Tap(Reachable<Control>() is { } control ? _app.CentreOf(control) : Anywhere());

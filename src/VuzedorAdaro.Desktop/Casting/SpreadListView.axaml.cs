@@ -9,5 +9,6 @@ public sealed partial class SpreadListView : UserControl
 
     private void OnScrollHint(object? sender, RoutedEventArgs e) => chooseSpread.PageDown();
 
-    private void OnScrolled(object? sender, ScrollChangedEventArgs e) => scrollHint.IsVisible = chooseSpread.Offset.Y < chooseSpread.ScrollBarMaximum.Y - 8;
+    private void OnScrolled(object? sender, ScrollChangedEventArgs e) =>
+        scrollHint.IsVisible = chooseSpread.Offset.Y < chooseSpread.ScrollBarMaximum.Y - 8;
 }

@@ -8,11 +8,13 @@ namespace VuzedorAdaro.Desktop.Controls;
 /// <summary>A layout as a few dots, one of which may be marked.</summary>
 public sealed class ShapePicture : Control
 {
-    public static readonly StyledProperty<PositionHint?> HintProperty = AvaloniaProperty.Register<ShapePicture, PositionHint?>(nameof(Hint));
+    public static readonly StyledProperty<PositionHint?> HintProperty =
+        AvaloniaProperty.Register<ShapePicture, PositionHint?>(nameof(Hint));
 
     public static readonly StyledProperty<IBrush?> FillProperty = AvaloniaProperty.Register<ShapePicture, IBrush?>(nameof(Fill));
 
-    public static readonly StyledProperty<IBrush?> MarkedFillProperty = AvaloniaProperty.Register<ShapePicture, IBrush?>(nameof(MarkedFill));
+    public static readonly StyledProperty<IBrush?> MarkedFillProperty =
+        AvaloniaProperty.Register<ShapePicture, IBrush?>(nameof(MarkedFill));
 
     private const double DotRadius = 58;
 

@@ -39,7 +39,8 @@ internal sealed record Look(
     {
         var (skins, style) = (scene.ChangeSkinGUI, scene.DescriptionDisplay);
         var alignment = Controls.RichTextBlock.ToToolkit(style.Alignment);
-        return new(skins.Skin, skins.SpreadDesign, skins.RuneDesign, style.Font, style.DrawnSize, alignment, scene.ResolutionManager.Layout);
+        return new(
+            skins.Skin, skins.SpreadDesign, skins.RuneDesign, style.Font, style.DrawnSize, alignment, scene.ResolutionManager.Layout);
     }
 
     private ResourceDictionary ToResources()

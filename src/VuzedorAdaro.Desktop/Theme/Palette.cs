@@ -16,6 +16,10 @@ internal sealed record Palette(Color Background, bool IsLight = false)
 
     private Color Accent => IsLight ? DeepBlue : Gold;
 
+    // The opaque ground of the drawer, the dialogs and the dropdowns.
+    private Color Raised =>
+        IsLight ? Blend(Colors.White, 0.5) : Background == Colors.Black ? Blend(Colors.White, 0.08) : Blend(Colors.Black, 0.4);
+
     public static Palette Of(Skin skin) => skin switch
     {
         Skin.StoneYgg => new(Color.FromArgb(249, 0, 96, 15)),
@@ -41,7 +45,7 @@ internal sealed record Palette(Color Background, bool IsLight = false)
         Add(Fade(Colors.White, IsLight ? 90 : 16), "SurfaceBrush");
         Add(Fade(Colors.White, IsLight ? 160 : 38), "HoverBrush");
         Add(Fade(Text, IsLight ? 96 : 64), "LineBrush");
-        Add(IsLight ? Blend(Colors.White, 0.5) : Background == Colors.Black ? Blend(Colors.White, 0.08) : Blend(Colors.Black, 0.4), "RaisedBrush");
+        Add(Raised, "RaisedBrush");
         Add(Fade(Colors.Black, IsLight ? 120 : 170), "ScrimBrush");
         Add(IsLight ? Color.FromRgb(0, 92, 32) : Color.FromRgb(128, 230, 140), "GreenBrush");
         Add(IsLight ? Color.FromRgb(168, 16, 16) : Color.FromRgb(255, 128, 116), "RedBrush");

@@ -24,7 +24,8 @@ public record CastingMode(string Name, string TempKey, string JournalName, IRead
 /// <summary>One of the eight built-in spreads. The three stored names of a spread differ, and each is used exactly as it stands.</summary>
 /// <param name="LabelKey">Its row in SpreadsTable.</param>
 /// <param name="EditorIndex">Its place in the label editor's dropdown.</param>
-public sealed record BuiltInSpread(string Name, string TempKey, string LabelKey, string JournalName, int EditorIndex, IReadOnlyList<Spot> Shape)
+public sealed record BuiltInSpread(
+    string Name, string TempKey, string LabelKey, string JournalName, int EditorIndex, IReadOnlyList<Spot> Shape)
     : CastingMode(Name, TempKey, JournalName, Shape)
 {
     public static IReadOnlyList<BuiltInSpread> All { get; } =
@@ -53,5 +54,6 @@ public sealed record BuiltInSpread(string Name, string TempKey, string LabelKey,
     public int Positions => Shape.Count;
 
     /// <summary>Puts a piece where its slot lies: the positions come first, then the clarifiers.</summary>
-    public Piece Place(Piece piece, int slot) => piece with { Position = slot < Positions ? Shape[slot] : ClarifierShape[slot - Positions] };
+    public Piece Place(Piece piece, int slot) =>
+        piece with { Position = slot < Positions ? Shape[slot] : ClarifierShape[slot - Positions] };
 }

@@ -3,7 +3,9 @@ using VuzedorAdaro.Runes;
 
 namespace VuzedorAdaro.Casting;
 
-/// <summary>How a piece is written in a cell of ReadingTemp: "Fehu Merkstave" in a spread, "3,-7.25|Uruz Merkstave ACTIVE" on a field.</summary>
+/// <summary>
+/// How a piece is written in a cell of ReadingTemp: "Fehu Merkstave" in a spread, "3,-7.25|Uruz Merkstave ACTIVE" on a field.
+/// </summary>
 public static class ReadingCell
 {
     private const string FaceUpMark = " ACTIVE";
@@ -33,9 +35,10 @@ public static class ReadingCell
             : null;
     }
 
-    private static Piece? Named(string name) => RuneCatalogue.Find(name.Replace(Stave.MerkstaveMark, "", StringComparison.Ordinal)) is { } rune
-        ? new Piece(rune, IsTurned: Has(name, Stave.MerkstaveMark))
-        : null;
+    private static Piece? Named(string name) =>
+        RuneCatalogue.Find(name.Replace(Stave.MerkstaveMark, "", StringComparison.Ordinal)) is { } rune
+            ? new Piece(rune, IsTurned: Has(name, Stave.MerkstaveMark))
+            : null;
 
     private static bool Has(string name, string mark) => name.Contains(mark, StringComparison.Ordinal);
 

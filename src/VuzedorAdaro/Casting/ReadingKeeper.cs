@@ -42,7 +42,9 @@ public sealed class ReadingKeeper(
 
     public void Erase(CastingMode mode) => readTemp.SaveTempReading(mode.TempKey, [], null);
 
-    /// <summary>The first so many slots of the mode's reading, if it has one. A cell that is damaged or repeats a rune is left out.</summary>
+    /// <summary>
+    /// The first so many slots of the mode's reading, if it has one. A cell that is damaged or repeats a rune is left out.
+    /// </summary>
     public (IReadOnlyList<Piece?> Pieces, string Notes)? Load(CastingMode mode, int slots)
     {
         var row = readTemp.LoadTempReading(mode.TempKey);

@@ -79,9 +79,11 @@ public abstract partial class ReadingScreen(ReadingKeeper keeper, FrameLoop loop
     }
 
     /// <summary>Brings back the pieces of a field, each where it can be reached.</summary>
-    protected void Restore(Func<Spot, Spot> inReach) => Lay(
-        keeper.Load(Mode, RuneCatalogue.Count)?.Pieces.Select(slot => slot is { } piece ? piece with { Position = inReach(piece.Position) } : slot)
-        ?? []);
+    protected void Restore(Func<Spot, Spot> inReach)
+    {
+        var stored = keeper.Load(Mode, RuneCatalogue.Count)?.Pieces ?? [];
+        Lay(stored.Select(slot => slot is { } piece ? piece with { Position = inReach(piece.Position) } : slot));
+    }
 
     partial void OnPiecesChanged(ImmutableList<Piece?> value) => OnPiecesLaid();
 }

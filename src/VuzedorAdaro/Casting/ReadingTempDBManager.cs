@@ -26,6 +26,7 @@ public sealed class ReadingTempDBManager(Database dbManager)
     {
         if (!dbManager.Exists("ReadingTemp WHERE Spread = ?", spread))
             dbManager.Execute("INSERT INTO ReadingTemp (Spread) VALUES (?)", spread);
-        dbManager.Execute($"UPDATE ReadingTemp SET {Database.Assignments([.. columns, "Notes"])} WHERE Spread = ?", [.. cells, note, spread]);
+        dbManager.Execute(
+            $"UPDATE ReadingTemp SET {Database.Assignments([.. columns, "Notes"])} WHERE Spread = ?", [.. cells, note, spread]);
     });
 }

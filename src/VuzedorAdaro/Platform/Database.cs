@@ -3,7 +3,9 @@ using Microsoft.Data.Sqlite;
 
 namespace VuzedorAdaro.Platform;
 
-/// <summary>The SQLite access component. Values go in as "?" parameters; a failing statement raises <see cref="SqliteException"/>.</summary>
+/// <summary>
+/// The SQLite access component. Values go in as "?" parameters; a failing statement raises <see cref="SqliteException"/>.
+/// </summary>
 public sealed partial class Database : IDisposable
 {
     private readonly SqliteConnection _connection;
@@ -58,7 +60,9 @@ public sealed partial class Database : IDisposable
     public IReadOnlySet<string> ColumnsOf(string table) =>
         Query("SELECT name FROM pragma_table_info(?)", row => row.Text("name")!, table).ToHashSet(StringComparer.OrdinalIgnoreCase);
 
-    /// <summary>Stores all that <paramref name="work"/> writes, or nothing. Inside another transaction it becomes a part of that one.</summary>
+    /// <summary>
+    /// Stores all that <paramref name="work"/> writes, or nothing. Inside another transaction it becomes a part of that one.
+    /// </summary>
     public void Transaction(Action work)
     {
         if (InTransaction)

@@ -10,8 +10,12 @@ namespace VuzedorAdaro.ReadingJournal;
 
 /// <summary>The entry view: one entry redrawn, read rune by rune, with its notes and its casting circle to edit.</summary>
 public sealed partial class EntryDisplay(
-    JournalManager journMan, RuneDetail detail, SpreadDetail spreadDetail, TapAnywhereSwitch tapAnywhere, Preferences preferences, Toast toast)
-    : ObservableObject
+    JournalManager journMan,
+    RuneDetail detail,
+    SpreadDetail spreadDetail,
+    TapAnywhereSwitch tapAnywhere,
+    Preferences preferences,
+    Toast toast) : ObservableObject
 {
     public event Action? NotesChanged;
 
@@ -98,5 +102,6 @@ public sealed partial class EntryDisplay(
     }
 
     private void Redraw(Journal entry) =>
-        Drawing = new EntryDrawing(journMan.GetCurrentEntry(entry) ?? throw new InvalidOperationException("The entry is no longer in the journal."));
+        Drawing = new EntryDrawing(
+            journMan.GetCurrentEntry(entry) ?? throw new InvalidOperationException("The entry is no longer in the journal."));
 }

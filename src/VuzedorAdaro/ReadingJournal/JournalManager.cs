@@ -31,15 +31,18 @@ public sealed class JournalManager(Database dbManager) : ISceneComponent
             .. AllSlots(entry.RunePositions), .. AllSlots(entry.RuneCoords), entry.CastingCircle,
         ]);
 
-    public List<Journal> LoadJournalEntries(int first, int count) => dbManager.Query($"{Select} ORDER BY rowid LIMIT ? OFFSET ?", Read, count, first);
+    public List<Journal> LoadJournalEntries(int first, int count) =>
+        dbManager.Query($"{Select} ORDER BY rowid LIMIT ? OFFSET ?", Read, count, first);
 
-    public int GetEntriesCount() => dbManager.QueryFirst("SELECT COUNT(*) EntriesCount FROM JournalTable", row => (int)row.Whole("EntriesCount"));
+    public int GetEntriesCount() =>
+        dbManager.QueryFirst("SELECT COUNT(*) EntriesCount FROM JournalTable", row => (int)row.Whole("EntriesCount"));
 
     /// <summary>The entry as it is stored now.</summary>
     public Journal? GetCurrentEntry(Journal entry) =>
         dbManager.QueryFirst($"{Select} {ThisEntry} ORDER BY rowid", Read, entry.ConsultationID, entry.RowId);
 
-    public void DeleteCurrentEntry(Journal entry) => dbManager.Execute($"DELETE FROM JournalTable {ThisEntry}", entry.ConsultationID, entry.RowId);
+    public void DeleteCurrentEntry(Journal entry) =>
+        dbManager.Execute($"DELETE FROM JournalTable {ThisEntry}", entry.ConsultationID, entry.RowId);
 
     public void DeleteAllEntries() => dbManager.Execute("DELETE FROM JournalTable");
 

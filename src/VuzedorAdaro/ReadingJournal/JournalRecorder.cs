@@ -33,7 +33,8 @@ public sealed class JournalRecorder(
     public void ConfirmSaveJournalEntry(Reading reading)
     {
         var mode = reading.Mode;
-        var entry = new Journal(JournalText.NewConsultationID(random), Recorded(PpkeyDateJ), mode.JournalName, JournalText.Notes(reading.Question))
+        var id = JournalText.NewConsultationID(random);
+        var entry = new Journal(id, Recorded(PpkeyDateJ), mode.JournalName, JournalText.Notes(reading.Question))
         {
             Hour = Recorded(PpkeyHourJ),
             Day = Recorded(PpkeyDayJ),

@@ -87,7 +87,8 @@ public sealed partial class JournalUI : ObservableObject
     {
         TotalEntries = _journMan.GetEntriesCount();
         PageNum = Math.Clamp(page, 1, Pages);
-        Entries = [.. _journMan.LoadJournalEntries((PageNum - 1) * PageSize, PageSize).Select(entry => new JournalEntryScript(entry, this))];
+        Entries =
+            [.. _journMan.LoadJournalEntries((PageNum - 1) * PageSize, PageSize).Select(entry => new JournalEntryScript(entry, this))];
         OnPropertyChanged(string.Empty);
     }
 }

@@ -12,8 +12,13 @@ namespace VuzedorAdaro.ReadingJournal;
 
 /// <summary>The form on which a reading that was cast elsewhere is entered by hand, rune by rune.</summary>
 public sealed partial class MakeEntry(
-    Database database, JournalManager journMan, StatisticsManager statsMan, Preferences preferences, Clock clock, IRandomSource random, Toast toast)
-    : ObservableObject, ISceneComponent
+    Database database,
+    JournalManager journMan,
+    StatisticsManager statsMan,
+    Preferences preferences,
+    Clock clock,
+    IRandomSource random,
+    Toast toast) : ObservableObject, ISceneComponent
 {
     public event Action? Saved;
 
@@ -76,7 +81,8 @@ public sealed partial class MakeEntry(
     private void NowMakeEntry()
     {
         var today = clock.Today;
-        (Year, Month, Day) = (today.Year.ToString(CultureInfo.InvariantCulture), today.Month, today.Day.ToString("00", CultureInfo.InvariantCulture));
+        (Year, Month, Day) =
+            (today.Year.ToString(CultureInfo.InvariantCulture), today.Month, today.Day.ToString("00", CultureInfo.InvariantCulture));
     }
 
     [RelayCommand]

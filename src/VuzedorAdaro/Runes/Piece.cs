@@ -1,7 +1,10 @@
 namespace VuzedorAdaro.Runes;
 
 /// <summary>A place on a board, in canvas units from the board's centre: x to the right, y upward.</summary>
-public readonly record struct Spot(double X, double Y);
+public readonly record struct Spot(double X, double Y)
+{
+    public double DistanceTo(Spot other) => double.Hypot(X - other.X, Y - other.Y);
+}
 
 /// <summary>A stone or a slice of wood as it lies. Without a rune it is a blank piece.</summary>
 public readonly record struct Piece(Rune? Rune, bool IsTurned = false, bool IsFaceDown = false, Spot Position = default)

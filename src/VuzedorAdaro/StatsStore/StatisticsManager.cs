@@ -30,7 +30,8 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
             return;
 
         var additions = string.Join(", ", counts.Select(count => $"{count.Key} = COALESCE({count.Key}, 0) + ?"));
-        dbManager.Execute($"UPDATE StatsTable SET {additions} WHERE rowid = {FirstRowOfDay}", [.. counts.Select(count => count.Value), date]);
+        dbManager.Execute(
+            $"UPDATE StatsTable SET {additions} WHERE rowid = {FirstRowOfDay}", [.. counts.Select(count => count.Value), date]);
     });
 
     /// <summary>Sets one tally of a day that has its row.</summary>

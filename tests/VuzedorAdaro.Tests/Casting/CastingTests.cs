@@ -28,7 +28,9 @@ public sealed class CastingTests
 
         var cast = app.Pieces;
         var faceUp = Piece.FaceUp(cast.Cast<Piece?>()).ToList();
-        Assert.Equal(mode is BuiltInSpread spread ? spread.Positions : mode == CastingMode.Erilaz ? 24 : 3, cast.DistinctBy(piece => piece.Rune).Count());
+        Assert.Equal(
+            mode is BuiltInSpread spread ? spread.Positions : mode == CastingMode.Erilaz ? 24 : 3,
+            cast.DistinctBy(piece => piece.Rune).Count());
         Assert.All(faceUp, stave => Assert.Equal(1, app.Scene.StatisticsManager.GetRuneCount("2025-05-14", stave.TallyColumn)));
         app.Tap(app.Stones[^1]);
         Assert.Equal(faceUp[^1].ShownName, app.Title);
@@ -39,7 +41,8 @@ public sealed class CastingTests
         app.Restart();
         app.Tap(mode.Name);
         var restored = app.Pieces;
-        Assert.Equal(cast.Select(piece => mode is BuiltInSpread ? piece with { IsTurned = piece.Stave!.Value.IsReversed } : piece), restored);
+        Assert.Equal(
+            cast.Select(piece => mode is BuiltInSpread ? piece with { IsTurned = piece.Stave!.Value.IsReversed } : piece), restored);
         Assert.Equal(faceUp.Count, app.Counted);
 
         app.Tap("Cast Again", "Cancel");
@@ -129,14 +132,16 @@ public sealed class CastingTests
         app.Scene.Loop.ChangeFocus();
         app.Tap("Cast Again", "Cast Runes");
         Assert.DoesNotContain(app.Pieces, piece => piece.IsTurned);
-        Assert.All(app.Pieces, piece => Assert.Equal(1, app.Scene.StatisticsManager.GetRuneCount("2025-05-15", piece.Stave!.Value.TallyColumn)));
+        Assert.All(
+            app.Pieces, piece => Assert.Equal(1, app.Scene.StatisticsManager.GetRuneCount("2025-05-15", piece.Stave!.Value.TallyColumn)));
     }
 
     [AvaloniaTheory]
     [InlineData("Three Norns", "Fehu Merkstave", "Odin", "Fehu", "Uruz")]
     [InlineData("Runes Pouch", "1,2|Fehu Merkstave", "NaN,2|Gebo", "5,5|Fehu", "1e9,-1e9|Uruz")]
     [InlineData("Mead of Poetry", "1,2|Fehu Merkstave ACTIVE", "Gebo", "5,5|Thor", "93,-7.25|Uruz ACTIVE")]
-    public void Damaged_cells_are_skipped_and_logged_and_the_others_come_back(string name, string sound, string bad, string worse, string last)
+    public void Damaged_cells_are_skipped_and_logged_and_the_others_come_back(
+        string name, string sound, string bad, string worse, string last)
     {
         var mode = ChooseSpread.Modes.Single(mode => mode.Name == name);
         using var app = new TestApp();

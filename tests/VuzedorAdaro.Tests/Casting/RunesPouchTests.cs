@@ -112,8 +112,11 @@ public sealed class RunesPouchTests
         Save("Cross");
         Save("Cross");
         Save("cross");
-        Assert.Equal(["Nothing to save!", "Spread name can't be empty!", "Spread added!", "Spread name already exists!", "Spread added!"], app.Toasts);
-        Assert.Equal(["0 200.0 880.0", "1 500.0 830.0"], app.Column("SELECT position || ' ' || xCoord || ' ' || yCoord FROM SavedSpreads LIMIT 2"));
+        Assert.Equal(
+            ["Nothing to save!", "Spread name can't be empty!", "Spread added!", "Spread name already exists!", "Spread added!"],
+            app.Toasts);
+        Assert.Equal(
+            ["0 200.0 880.0", "1 500.0 830.0"], app.Column("SELECT position || ' ' || xCoord || ' ' || yCoord FROM SavedSpreads LIMIT 2"));
 
         app.Restart();
         app.Tap("Runes Pouch");

@@ -11,5 +11,8 @@ namespace VuzedorAdaro.Tests.Harness;
 public static class HeadlessApp
 {
     public static AppBuilder BuildAvaloniaApp() =>
-        App.Configure(() => new App()).UseSkia().UseHarfBuzz().UseHeadless(new AvaloniaHeadlessPlatformOptions { UseHeadlessDrawing = false });
+        App.Configure(() => new App())
+            .UseSkia()
+            .UseHarfBuzz()
+            .UseHeadless(new AvaloniaHeadlessPlatformOptions { UseHeadlessDrawing = false });
 }

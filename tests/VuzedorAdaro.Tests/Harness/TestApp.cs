@@ -76,7 +76,9 @@ public sealed class TestApp : TestScene
     {
         control.BringIntoView();
         Settle();
-        Assert.True(!control.IsEffectivelyEnabled || IsReachable(control), $"{control.Name ?? control.ToString()} cannot be reached at {CentreOf(control)}.");
+        Assert.True(
+            !control.IsEffectivelyEnabled || IsReachable(control),
+            $"{control.Name ?? control.ToString()} cannot be reached at {CentreOf(control)}.");
         Tap(CentreOf(control));
     }
 

@@ -11,7 +11,12 @@ public sealed class RichTextTests
 
         Assert.Equal([TextAlign.Center, null], blocks.Select(block => block.Align));
         Assert.Equal(
-            [new("New", "red", false, true), new("a ", null, false, false), new("b", null, true, false), new RichSpan(" <u>", null, false, false)],
+            [
+                new RichSpan("New", "red", false, true),
+                new RichSpan("a ", null, false, false),
+                new RichSpan("b", null, true, false),
+                new RichSpan(" <u>", null, false, false),
+            ],
             blocks.SelectMany(block => block.Spans));
     }
 

@@ -56,8 +56,10 @@ public sealed class JournalTests
 
     [AvaloniaTheory]
     [InlineData("Huginn and Muninn", "Fehu Merkstave;Gebo;Uruz", "Hugin & Munin", "Fehu Reversed;Gebo;Uruz;;;;NULL", "NULL", null)]
-    [InlineData("Runes Pouch", "-12.9,40.9|Isaz Merkstave;;1,2|Uruz Merkstave", "Runes Pouch", "Isaz;;Uruz Reversed;", "-12,40;NULL;1,2;NULL", "")]
-    [InlineData("Mead of Poetry", "3,-7.25|Uruz Merkstave;5,6|Jera ACTIVE", "Erilaz", "Uruz Reversed INACTIVE;Jera; INACTIVE", "3,-7;5,6;0,0", "1001")]
+    [InlineData("Runes Pouch", "-12.9,40.9|Isaz Merkstave;;1,2|Uruz Merkstave",
+        "Runes Pouch", "Isaz;;Uruz Reversed;", "-12,40;NULL;1,2;NULL", "")]
+    [InlineData("Mead of Poetry", "3,-7.25|Uruz Merkstave;5,6|Jera ACTIVE",
+        "Erilaz", "Uruz Reversed INACTIVE;Jera; INACTIVE", "3,-7;5,6;0,0", "1001")]
     public void Every_column_has_its_stored_form(string name, string cells, string spread, string runes, string coords, string? circle)
     {
         using var app = new TestApp();
@@ -98,7 +100,8 @@ public sealed class JournalTests
 
         var row = Assert.Single(Entries(app));
         Assert.Equal(("2025-05-14", "Laguz 09:15 AM", "Odin's day", "Ingwaz"), (row.Date, row.Hour, row.Day, row.Month));
-        Assert.Equal(("2025-05-15", "Thurisaz 03:15 PM"), (app.SavedPreferences.GetString("JCRdate"), app.SavedPreferences.GetString("JCRhour")));
+        Assert.Equal(
+            ("2025-05-15", "Thurisaz 03:15 PM"), (app.SavedPreferences.GetString("JCRdate"), app.SavedPreferences.GetString("JCRhour")));
     }
 
     [AvaloniaTheory]
@@ -151,7 +154,9 @@ public sealed class JournalTests
         string? id, string? date, string? spread, string? rune, string? coord, string text, int pieces)
     {
         using var app = new TestApp();
-        app.Execute("INSERT INTO JournalTable (ConsultationID, Date, Spread, RunePosition0, RuneCoord0) VALUES (?, ?, ?, ?, ?)", id, date, spread, rune, coord);
+        app.Execute(
+            "INSERT INTO JournalTable (ConsultationID, Date, Spread, RunePosition0, RuneCoord0) VALUES (?, ?, ?, ?, ?)",
+            id, date, spread, rune, coord);
         app.Execute("INSERT INTO JournalTable (Question) VALUES ('another')");
         app.Open("Journal");
         app.Tap("Read");
@@ -243,7 +248,8 @@ public sealed class JournalTests
         app.Tap("Save", "tgl_dontShowStatsWarning", "Close");
 
         var row = Entries(app)[^1];
-        Assert.Equal(("2024-02-07", "Custom Entry", "Empty notes", "", ""), (row.Date, row.Spread, row.Question, row.Hour, row.CastingCircle));
+        Assert.Equal(
+            ("2024-02-07", "Custom Entry", "Empty notes", "", ""), (row.Date, row.Spread, row.Question, row.Hour, row.CastingCircle));
         Assert.Equal(["Uruz Reversed", null, "Gebo INACTIVE", null], row.RunePositions.Take(4));
         Assert.Equal(["-212,87", "-135,225", "40,-68", "0,0"], row.RuneCoords.Take(4));
         Assert.Equal((1, 1), (app.Counted, app.Scene.StatisticsManager.GetRuneCount("2024-02-07", "uruzReversed")));
@@ -272,7 +278,8 @@ public sealed class JournalTests
     private static void Seed(TestScene app, int entries) => app.Execute(
         """
         WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 100)
-        INSERT INTO JournalTable (ConsultationID, Date, Spread, Question) SELECT 'id' || i, '2020-01-01', 'Kenaz Spread', 'note ' || i FROM n LIMIT ?
+        INSERT INTO JournalTable (ConsultationID, Date, Spread, Question)
+        SELECT 'id' || i, '2020-01-01', 'Kenaz Spread', 'note ' || i FROM n LIMIT ?
         """,
         entries);
 }

@@ -47,14 +47,16 @@ public sealed class LoreTests
         using var app = new TestScene();
         app.StartWithPreferences("""{ "tglNor": 1, "tglIce": 7, "tglAng": 1, "calendar_sys": 2 }""");
         Assert.Matches(
-            "(?s)^\n\nKeywords: .*\n\nMeaning: .*\n\nMerkstave: Dagaz can't be merkstave.\n\nÆtt pair: Othala\n\nÆtt group: Tyr\n\nEtymology: .*"
+            "(?s)^\n\nKeywords: .*\n\nMeaning: .*\n\nMerkstave: Dagaz can't be merkstave.\n\nÆtt pair: Othala\n\nÆtt group: Tyr"
+            + "\n\nEtymology: .*"
             + "\n\nNorwegian Rune Poem: <i>No stanza</i>\n\nIcelandic Rune Poem: <i>No stanza</i>\n\nAnglo-Saxon Rune Poem: \n\".*\""
             + "\n\nMonths: June 14-June 29\n\nHours: 10:30-11:30$",
             app.Scene.RuneDescriptions.RuneDescription(Rune.Dagaz, StaveTexts.Both));
 
         app.StartWithPreferences("""{ "keyWords": 0, "inappInterp": 0 }""");
         Assert.Matches(
-            @"^\n\nÆtt pair: Fehu\n\nÆtt group: Freya\n\nAlternative name: Ura/Ur\n\nEtymology:(\n[ab]\. .+ \(P\.G\.-.+ \|\| W\.N\.-.+ \|\| O\.E\.-.+\)){2}$",
+            @"^\n\nÆtt pair: Fehu\n\nÆtt group: Freya\n\nAlternative name: Ura/Ur"
+            + @"\n\nEtymology:(\n[ab]\. .+ \(P\.G\.-.+ \|\| W\.N\.-.+ \|\| O\.E\.-.+\)){2}$",
             app.Scene.RuneDescriptions.RuneDescription(Rune.Uruz, StaveTexts.Both));
         Assert.Equal("", app.Scene.RuneDescriptions.RuneDescription((Rune)24, StaveTexts.Both));
     }
@@ -72,7 +74,8 @@ public sealed class LoreTests
         app.Restart();
         app.Restart();
 
-        Assert.Equal([$"othala {text22}", $"dagaz {text23}"], app.Column("SELECT runeName || ' ' || runeText FROM RuneTable WHERE runeID > 21"));
+        Assert.Equal(
+            [$"othala {text22}", $"dagaz {text23}"], app.Column("SELECT runeName || ' ' || runeText FROM RuneTable WHERE runeID > 21"));
     }
 
     [Fact]

@@ -21,7 +21,8 @@ public sealed class ShellTests
     [InlineData(false, 300, 700, 0.2, DrawerState.Closed)]
     [InlineData(true, 400, 360, 0.2, DrawerState.Closed)]
     [InlineData(true, 400, 300, 1, DrawerState.Open)]
-    public void The_drawer_follows_a_swipe_and_settles_by_distance_after_a_slow_drag(bool open, int from, int to, double seconds, DrawerState end)
+    public void The_drawer_follows_a_swipe_and_settles_by_distance_after_a_slow_drag(
+        bool open, int from, int to, double seconds, DrawerState end)
     {
         using var app = new TestApp();
         if (open)
@@ -92,8 +93,11 @@ public sealed class ShellTests
         app.Choose("ddCalendar", "Runic calendar");
 
         var saved = app.SavedPreferences;
-        Assert.Equal([0, 0, 1, 1, 0, 2], ((string[])["keyWords", "vibrate", "tglIce", "tglBack", "tglAgain", "calendar_sys"]).Select(key => saved.GetInt(key, -1)));
-        Assert.Equal(["toggle_off", "true", "false"], ((string[])["toggle_key", "cast_again", "exit_spread"]).Select(key => saved.GetString(key)));
+        Assert.Equal(
+            [0, 0, 1, 1, 0, 2],
+            ((string[])["keyWords", "vibrate", "tglIce", "tglBack", "tglAgain", "calendar_sys"]).Select(key => saved.GetInt(key, -1)));
+        Assert.Equal(
+            ["toggle_off", "true", "false"], ((string[])["toggle_key", "cast_again", "exit_spread"]).Select(key => saved.GetString(key)));
 
         app.Restart();
         Assert.Equal(("Hour: Laguz", "Month: Ingwaz"), (app.TextOf("tmp_hour"), app.TextOf("tmp_month")));

@@ -50,12 +50,14 @@ public sealed class StatisticsManagerTests
     {
         using var app = new TestScene();
         var store = app.Scene.StatisticsManager;
-        app.Execute("INSERT INTO StatsTable (date, fehu, uruz) VALUES ('2024-12-31', 1, ?), ('2025-01-02', ?, ?)", long.MaxValue, int.MaxValue, 9);
+        app.Execute(
+            "INSERT INTO StatsTable (date, fehu, uruz) VALUES ('2024-12-31', 1, ?), ('2025-01-02', ?, ?)", long.MaxValue, int.MaxValue, 9);
         store.CountRunes("2025-01-01", [new(Rune.Fehu), new(Rune.Fehu), new(Rune.Fehu, turned: true)]);
         store.SaveRuneCount("2000-01-01", "fehu", 5);
 
         Assert.Equal((2, 1), (store.GetRuneCount("2025-01-01", "fehu"), store.GetRuneCount("2025-01-01", "fehuReversed")));
-        Assert.Equal((3, 0), (store.GetRuneCount("2024-12-31", "2025-01-01", "fehu"), store.GetRuneCount("2025-01-01", "2024-12-31", "fehu")));
+        Assert.Equal(
+            (3, 0), (store.GetRuneCount("2024-12-31", "2025-01-01", "fehu"), store.GetRuneCount("2025-01-01", "2024-12-31", "fehu")));
         Assert.Equal(int.MaxValue + 3L, store.AllTimeFrequency("fehu"));
         Assert.True(store.AllTimeFrequency("uruz") > int.MaxValue);
         Assert.All(["date", "Fehu Reversed", "geboReversed"], name => Assert.Throws<ArgumentException>(() => store.AllTimeFrequency(name)));

@@ -4,7 +4,9 @@ using static SDL.SDL3;
 
 namespace VuzedorAdaro.Desktop.Platform.Music;
 
-/// <summary>A queue of samples and the default sound device. It belongs to one thread; SDL's failures are <see cref="IOException"/>.</summary>
+/// <summary>
+/// A queue of samples and the default sound device. It belongs to one thread; SDL's failures are <see cref="IOException"/>.
+/// </summary>
 internal sealed unsafe class SdlOutput : IDisposable
 {
     private readonly SDL_AudioStream* _stream;

@@ -27,7 +27,7 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
             chooseSpread.GoBack();
             ads.ShowBackInterstitialVideo();
         });
-        Again = new("Cast again?", "These runes go back into the pouch. Save first to keep the reading.", "Cast Again", Skip("tglAgain"), screen =>
+        Again = new("Cast again?", "These runes go back into the pouch. Save first to keep them.", "Cast Again", Skip("tglAgain"), screen =>
         {
             screen.CastAgain();
             ads.ShowCastAgainInterstitialVideo();

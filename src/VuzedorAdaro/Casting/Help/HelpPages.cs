@@ -107,9 +107,14 @@ internal static class HelpPages
         HelpPage Cast(string text) => Empty(text) with { Pieces = Lying(spread.Shape) };
     }
 
-    private static string PositionList(BuiltInSpread spread, IReadOnlyList<SpreadPosition> positions) => positions is [var only]
-        ? only.Label
-        : string.Join("\n\n", positions.Select((position, i) => $"{i + 1}-{position.Label}")) + (spread.LabelKey == "SpearOfTyr" ? "\n\n" : "");
+    private static string PositionList(BuiltInSpread spread, IReadOnlyList<SpreadPosition> positions)
+    {
+        if (positions is [var only])
+            return only.Label;
+
+        var list = string.Join("\n\n", positions.Select((position, i) => $"{i + 1}-{position.Label}"));
+        return spread.LabelKey == "SpearOfTyr" ? list + "\n\n" : list;
+    }
 
     private static HelpPage Throw(string text, int faceUp) => new(text) { Pieces = Lying(Thrown, faceUp: faceUp), HasSmallPieces = true };
 

@@ -61,7 +61,7 @@ public sealed partial class PlaceHolderArray(FrameLoop loop, Clock clock) : Obse
     private void Lift()
     {
         const double SamePlace = 12;
-        if (Shown.Count > Next && Shown.Take(Next).Any(placed => double.Hypot(placed.X - Shown[Next].X, placed.Y - Shown[Next].Y) < SamePlace))
+        if (Shown.Count > Next && Shown.Take(Next).Any(placed => placed.DistanceTo(Shown[Next]) < SamePlace))
             Shown = Shown.RemoveAt(Next);
         Next = Shown.Count;
     }

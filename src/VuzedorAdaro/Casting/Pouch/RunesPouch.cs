@@ -6,8 +6,13 @@ namespace VuzedorAdaro.Casting.Pouch;
 
 /// <summary>The free-form mode: a tap on the pouch casts into the placeholders, and every tap after that draws one more rune.</summary>
 public sealed partial class RunesPouch(
-    ReadingKeeper keeper, RuneBag bag, PlaceHolderArray pha, SpreadsDBManager sdbMan, RuneDetail detail, Preferences preferences, FrameLoop loop)
-    : ReadingScreen(keeper, loop)
+    ReadingKeeper keeper,
+    RuneBag bag,
+    PlaceHolderArray pha,
+    SpreadsDBManager sdbMan,
+    RuneDetail detail,
+    Preferences preferences,
+    FrameLoop loop) : ReadingScreen(keeper, loop)
 {
     private const string DiyNxtRune = "diyNxtRune";
 

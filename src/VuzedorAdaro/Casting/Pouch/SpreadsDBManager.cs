@@ -81,7 +81,8 @@ public sealed partial class SpreadsDBManager(Database dbManager, PlaceHolderArra
         dbManager.Transaction(() =>
         {
             foreach (var (position, (x, y)) in placeholders.Shown.Select(Field.ToCanvas).Index())
-                dbManager.Execute("INSERT INTO SavedSpreads (spreadName, position, xCoord, yCoord) VALUES (?, ?, ?, ?)", name, position, x, y);
+                dbManager.Execute(
+                    "INSERT INTO SavedSpreads (spreadName, position, xCoord, yCoord) VALUES (?, ?, ?, ?)", name, position, x, y);
         });
         Name = "";
         PopulateDropdown();

@@ -43,7 +43,8 @@ public sealed class SpreadsTemplateDBManager(Database dbManager) : ISceneCompone
             dbManager.Execute("INSERT INTO SpreadsTable (SpreadName) VALUES (?)", spreadName);
 
         var columns = Slots.SelectMany(slot => new[] { $"Name{slot}", $"Position{slot}" });
-        var values = Slots.Select((_, i) => positions.ElementAtOrDefault(i)).SelectMany(position => new[] { position?.Name, position?.Description });
+        var values = Slots.Select((_, i) => positions.ElementAtOrDefault(i))
+            .SelectMany(position => new[] { position?.Name, position?.Description });
         dbManager.Execute($"UPDATE SpreadsTable SET {Database.Assignments(columns)} WHERE SpreadName = ?", [.. values, spreadName]);
     });
 

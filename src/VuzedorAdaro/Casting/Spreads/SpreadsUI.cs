@@ -31,7 +31,10 @@ public sealed partial class SpreadsUI(SpreadsTemplateDBManager spreadsMan, Toast
     private BuiltInSpread CurrentSpread => Spreads[Math.Max(0, Chosen)];
 
     public void OpenSpreads() => Positions =
-        [.. spreadsMan.LoadSpreadPositions(CurrentSpread).Select((stored, i) => new PositionEdit(stored, new PositionHint(CurrentSpread.Shape, i)))];
+    [
+        .. spreadsMan.LoadSpreadPositions(CurrentSpread)
+            .Select((stored, i) => new PositionEdit(stored, new PositionHint(CurrentSpread.Shape, i))),
+    ];
 
     partial void OnChosenChanged(int value) => log.Guard(OpenSpreads);
 

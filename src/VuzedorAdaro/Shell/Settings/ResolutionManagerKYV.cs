@@ -3,7 +3,9 @@ using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.Shell.Settings;
 
-/// <summary>The switch that fits the home screen, the interpretation editor and the journal to the window's size. It is not stored.</summary>
+/// <summary>
+/// The switch that fits the home screen, the interpretation editor and the journal to the window's size. It is not stored.
+/// </summary>
 public sealed partial class ResolutionManagerKYV(IDisplay display, FrameLoop loop, Toast toast, ILog log) : ObservableObject
 {
     [ObservableProperty]
