@@ -14,6 +14,7 @@ It needs Xvfb, libX11 and libXtst. The screen is as large as the canvas, so poin
 import collections
 import contextlib
 import ctypes
+import http.server
 import json
 import os
 import random
@@ -153,6 +154,17 @@ def add_years_of_use(screen, app, folder):
         database.executescript((Path(__file__).parent / "years-of-use.sql").read_text())
 
 
+def switch_advertising_off():
+    """Serves advertising values whose overlay seconds are 0, for a run that outlasts the ad-free minutes."""
+    class Values(http.server.BaseHTTPRequestHandler):
+        def do_GET(self):
+            self.wfile.write(b"HTTP/1.0 200 OK\r\n\r\n" + b" 0" * 9)
+
+    server = http.server.HTTPServer(("127.0.0.1", 0), Values)
+    threading.Thread(target=server.serve_forever, daemon=True).start()
+    os.environ["VUZEDOR_AdValuesUrl"] = f"http://127.0.0.1:{server.server_port}/"
+
+
 def resident_mib(process):
     return int(Path(f"/proc/{process.pid}/statm").read_text().split()[1]) * os.sysconf("SC_PAGE_SIZE") / 2**20
 
@@ -230,23 +242,22 @@ def clicks(screen, folder, app):
 
 
 def rounds(screen, folder, app):
-    ways = [[MENU], [RUNES], [JOURNAL, (500, 210)], [JOURNAL, (360, 1212)], [STATISTICS], [SPREADS], [LEARNING, (360, 400)],
-            [LEARNING, (360, 900)], [SKINS], [SETTINGS, CAST_AGAIN], [SETTINGS, SAVE], [MENU]]
+    from_the_drawer = [[RUNES], [JOURNAL, (500, 210)], [JOURNAL, (360, 1212)], [STATISTICS], [SPREADS], [LEARNING, (360, 400)],
+                       [LEARNING, (360, 900)], [SKINS], [SETTINGS, (190, 1212)], [SETTINGS, (530, 1212)]]
+    from_home = [[(360, 300)], [(360, 940), (668, 58)], [POUCH_MODE], [MEAD_MODE]]
     add_years_of_use(screen, app, folder)
+    switch_advertising_off()
     with running(screen, app, folder) as process:
         def visit(way):
             for point in way + [BACK] * len(way):
-                screen.click_and_see(point, TITLE, 0.03)
+                screen.click_and_see(point, TITLE, 0.16)
 
         screen.click(MORE_SPREADS, 0.4)
         for number in range(1, 201):
-            for way in ways:
-                if way == [MENU]:
-                    screen.click(MENU, 0.3)
-                else:
+            for ways in from_the_drawer, from_home:
+                screen.click(MENU, 0.5)
+                for way in ways:
                     visit(way)
-            for way in [(360, 300)], [(360, 940), (668, 58)], [POUCH_MODE], [MEAD_MODE]:
-                visit(way)
             if number == 1 or number % 25 == 0:
                 print(f"round {number}: {resident_mib(process):.0f} MiB", flush=True)
     expect_no_errors(folder)

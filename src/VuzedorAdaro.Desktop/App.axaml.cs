@@ -1,10 +1,8 @@
 using Avalonia;
-using Avalonia.Controls;
 using Avalonia.Controls.ApplicationLifetimes;
-using Avalonia.Input;
-using Avalonia.Interactivity;
 using Avalonia.Markup.Xaml;
 using Avalonia.Media;
+using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Desktop.Theme;
 
 namespace VuzedorAdaro.Desktop;
@@ -13,9 +11,7 @@ public sealed class App : Application
 {
     private readonly Launch? _launch;
 
-    // The toolkit would let the wheel change a closed dropdown that has the focus, and a change can draw runes.
-    static App() => InputElement.PointerWheelChangedEvent.AddClassHandler<ComboBox>(
-        (dropdown, wheel) => wheel.Handled |= dropdown is { IsFocused: true, IsDropDownOpen: false }, RoutingStrategies.Tunnel);
+    static App() => Dropdowns.Tame();
 
     /// <summary>The theme alone, for a host that opens its own windows.</summary>
     public App()

@@ -102,6 +102,21 @@ public sealed class RunesPouchTests
     }
 
     [AvaloniaFact]
+    public void A_dropdown_that_the_cast_hides_under_a_pressed_button_does_not_open()
+    {
+        using var app = new TestApp();
+        app.Tap("Runes Pouch");
+        app.Place(new Point(200, 400));
+        var dropdown = app.Find<ComboBox>("ddSpread");
+        var point = app.CentreOf(dropdown);
+
+        app.Tap("Pouch");
+        app.Drag(point, point);
+
+        Assert.Equal((1, false), (app.Pieces.Count, dropdown.IsDropDownOpen));
+    }
+
+    [AvaloniaFact]
     public void Layouts_are_saved_loaded_added_to_and_deleted()
     {
         using var app = new TestApp();
