@@ -25,10 +25,6 @@ public static partial class RichText
 
     public static string Accent(string text) => $"<color=accent>{text}</color>";
 
-    /// <summary>The characters that show, without their styles.</summary>
-    public static string Plain(string text) =>
-        string.Join('\n', Parse(text).Select(block => string.Concat(block.Spans.Select(span => span.Text))));
-
     public static IReadOnlyList<RichBlock> Parse(string text)
     {
         var parser = new Parser();

@@ -60,7 +60,7 @@ public sealed class TestApp : TestScene
     /// <summary>The text that a named control shows.</summary>
     public string TextOf(string name) => Find<Control>(name) switch
     {
-        RichTextBlock rich => RichText.Plain(rich.Text ?? ""),
+        RichTextBlock rich => PlainText.Of(rich.Text ?? ""),
         TextBox box => box.Text ?? "",
         var other => string.Join('\n', other.GetSelfAndVisualDescendants().OfType<TextBlock>().Select(block => block.Text)),
     };
@@ -166,13 +166,6 @@ public sealed class TestApp : TestScene
         Dispatcher.UIThread.RunJobs();
         AvaloniaHeadlessPlatform.ForceRenderTimerTick();
         Dispatcher.UIThread.RunJobs();
-    }
-
-    public void SaveScreenshot(string path)
-    {
-        Settle();
-        using var frame = Window.CaptureRenderedFrame()!;
-        frame.Save(path, Avalonia.Media.Imaging.PngBitmapEncoderOptions.Default);
     }
 
     protected override void Starting()

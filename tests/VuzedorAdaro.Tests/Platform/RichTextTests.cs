@@ -1,4 +1,5 @@
 using VuzedorAdaro.Platform;
+using VuzedorAdaro.Tests.Harness;
 
 namespace VuzedorAdaro.Tests.Platform;
 
@@ -25,5 +26,5 @@ public sealed class RichTextTests
     [InlineData("<<i>> a < b <")]
     [InlineData("</color><align=right>")]
     public void Literal_text_shows_as_it_is_between_tags(string typed) =>
-        Assert.Equal(typed, RichText.Plain($"<i>{RichText.Literal(typed)}</i>"));
+        Assert.Equal(typed, PlainText.Of($"<i>{RichText.Literal(typed)}</i>"));
 }
