@@ -197,6 +197,27 @@ public sealed class JournalTests
         Assert.Equal(("id", 0), (app.SavedPreferences.GetString("jID"), app.SavedPreferences.GetInt("ppkCnew")));
     }
 
+    [AvaloniaTheory]
+    [InlineData("Runes Pouch", 0, 123)]
+    [InlineData("Runes Pouch", 1, 105)]
+    [InlineData("Runes Pouch", 5, 105)]
+    [InlineData("Erilaz", 0, 69)]
+    [InlineData("Erilaz", 1, 60)]
+    [InlineData("Erilaz", 5, 69)]
+    public void The_pieces_of_a_pouch_or_Erilaz_entry_take_their_size_from_the_rune_design(string spread, int design, int side)
+    {
+        using var app = new TestApp();
+        app.StartWithPreferences($$"""{ "runeSkin_key": {{design}} }""");
+        app.Execute(
+            "INSERT INTO JournalTable (ConsultationID, Date, Spread, RunePosition0, RuneCoord0) VALUES ('id', '2020-01-01', ?, 'Fehu', '10,20')",
+            spread);
+        app.Open("Journal");
+        app.Tap("Read");
+
+        var stone = Assert.Single(app.Stones, app.IsReachable);
+        Assert.Equal(side, Math.Round(app.BoundsOf(stone).Width));
+    }
+
     [Fact]
     public void A_table_of_31_columns_gains_the_others_and_keeps_its_rows()
     {
