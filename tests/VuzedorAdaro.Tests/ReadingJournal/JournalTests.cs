@@ -197,6 +197,26 @@ public sealed class JournalTests
         Assert.Equal(("id", 0), (app.SavedPreferences.GetString("jID"), app.SavedPreferences.GetInt("ppkCnew")));
     }
 
+    [AvaloniaFact]
+    public void With_tap_anywhere_on_a_tap_leaves_the_rune_detail_and_then_the_entry()
+    {
+        using var app = new TestApp();
+        app.StartWithPreferences("""{ "tapAnywhere": 1 }""");
+        app.Execute(
+            "INSERT INTO JournalTable (ConsultationID, Date, Spread, RunePosition0) VALUES ('id', '2020-01-01', ?, 'Wunjo Reversed')",
+            "Odin's Rune");
+        app.Open("Journal");
+        app.Tap("Read");
+        Assert.False(app.Shows("btnBack"));
+
+        app.Tap(app.Stones[0]);
+        Assert.Equal("Wunjo Merkstave", app.Title);
+        app.Tap(new Point(360, 800));
+        Assert.Equal("Odin's Rune", app.Title);
+        app.Tap(new Point(360, 1000));
+        Assert.Equal("Journal", app.Title);
+    }
+
     [AvaloniaTheory]
     [InlineData("Runes Pouch", 0, 123)]
     [InlineData("Runes Pouch", 1, 105)]
@@ -209,8 +229,9 @@ public sealed class JournalTests
         using var app = new TestApp();
         app.StartWithPreferences($$"""{ "runeSkin_key": {{design}} }""");
         app.Execute(
-            "INSERT INTO JournalTable (ConsultationID, Date, Spread, RunePosition0, RuneCoord0) VALUES ('id', '2020-01-01', ?, 'Fehu', '10,20')",
-            spread);
+            "INSERT INTO JournalTable (ConsultationID, Date, Spread, RunePosition0, RuneCoord0) VALUES ('id', '2020-01-01', ?, 'Fehu', ?)",
+            spread,
+            "10,20");
         app.Open("Journal");
         app.Tap("Read");
 
