@@ -11,7 +11,17 @@ public sealed partial class JournalEntryScript(Journal entry, JournalUI journalU
     public Journal Entry => entry;
 
     /// <summary>The start of the notes, on one line.</summary>
-    public string Consultation => string.Concat((entry.Question ?? "").Take(MoreThanFitsInARow)).ReplaceLineEndings(" ");
+    public string Consultation
+    {
+        get
+        {
+            var notes = entry.Question ?? "";
+            var end = Math.Min(notes.Length, MoreThanFitsInARow);
+            if (end < notes.Length && char.IsHighSurrogate(notes[end - 1]))
+                end--;
+            return notes[..end].ReplaceLineEndings(" ");
+        }
+    }
 
     [ObservableProperty]
     public partial bool IsDeleteShown { get; private set; }

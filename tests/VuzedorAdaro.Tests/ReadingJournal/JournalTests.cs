@@ -170,7 +170,9 @@ public sealed class JournalTests
     [AvaloniaFact]
     public void Notes_of_any_length_are_kept_and_shown_whole()
     {
-        var notes = string.Concat(Enumerable.Repeat("Руны 符 <i> \"q\" and so it goes on.", 3100))[..100_000];
+        // The list's row shows the start of the notes, and does not cut a character in two.
+        var start = new string('x', 119);
+        var notes = (start + "𐌀" + string.Concat(Enumerable.Repeat("Руны 符 <i> \"q\" and so it goes on.", 3100)))[..100_000];
         using var app = new TestApp();
         Seed(app, 1);
         app.Open("Journal");
@@ -180,6 +182,8 @@ public sealed class JournalTests
 
         Assert.Equal(notes, Entries(app)[0].Question);
         Assert.Contains(notes, app.TextOf("txtEntry"));
+        app.Back();
+        Assert.Equal(start, app.TextOf("txtConsultation"));
     }
 
     [AvaloniaFact]
