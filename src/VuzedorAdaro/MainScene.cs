@@ -86,7 +86,7 @@ public sealed class MainScene : IDisposable
         ChooseSpread = new ChooseSpread(
             new CastRunes(keeper, bag, spreadDetail, Loop),
             new RunesPouch(keeper, bag, placeholders, layouts, RuneDetail, preferences, Loop),
-            Add(new MeadOfPoetryManager(keeper, bag, circle, RuneDetail, device.Random, VibrationManager, preferences, Toast, Loop)),
+            Add(new MeadOfPoetryManager(keeper, bag, circle, RuneDetail, device.Random, VibrationManager, preferences, Toast, log, Loop)),
             HomeScreen);
         ConfirmDialogs = Add(new ConfirmDialogs(ChooseSpread, recorder, TovuAds, preferences, Toast));
         HintManager = new HintManager(ChooseSpread, labels, TapAnywhere);

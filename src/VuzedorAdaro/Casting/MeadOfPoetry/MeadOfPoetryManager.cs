@@ -16,6 +16,7 @@ public sealed partial class MeadOfPoetryManager(
     IVibrator vibration,
     Preferences preferences,
     Toast toast,
+    ILog log,
     FrameLoop loop) : ReadingScreen(keeper, loop), ISceneComponent
 {
     private const string PpKeySavedAmt = "erilazRuneAmt";
@@ -62,7 +63,9 @@ public sealed partial class MeadOfPoetryManager(
         var amount = AnyAmount.IsOn ? random.Range(1, RuneCatalogue.Count + 1) : TypedAmount();
         if (amount is < 1 or > RuneCatalogue.Count)
         {
-            toast.Show("Number needs to be between 1 and 24!");
+            const string OutOfRange = "Number needs to be between 1 and 24!";
+            toast.Show(OutOfRange);
+            log.Info(OutOfRange);
         }
         else if (!BlRunesCasted)
         {
@@ -86,7 +89,10 @@ public sealed partial class MeadOfPoetryManager(
     private int TypedAmount()
     {
         if (!int.TryParse(RuneAmt, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount))
+        {
+            log.Info($"The amount \"{RuneAmt}\" is not a whole number");
             return 0;
+        }
 
         preferences.SetInt(PpKeySavedAmt, amount);
         preferences.Save();
