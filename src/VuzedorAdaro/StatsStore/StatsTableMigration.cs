@@ -64,7 +64,11 @@ internal sealed class StatsTableMigration(Database dbManager, ILog log)
     {
         const string OldDates = "WHERE date GLOB '[0-9][0-9]/[0-9][0-9]/[0-9][0-9][0-9][0-9]'";
         const string NewKey = "substr(date, 7, 4) || '-' || substr(date, 1, 2) || '-' || substr(date, 4, 2)";
-        foreach (var key in dbManager.Query($"SELECT DISTINCT {NewKey} newKey FROM StatsTable {OldDates}", row => row.Text("newKey")))
+        var keys = dbManager.Query($"SELECT DISTINCT {NewKey} newKey FROM StatsTable {OldDates}", row => row.Text("newKey"));
+        if (keys.Count == 0)
+            return;
+
+        foreach (var key in keys)
             log.Info($"A day of the statistics is now dated {key}");
         dbManager.Execute($"UPDATE StatsTable SET date = {NewKey} {OldDates}");
     }
