@@ -51,10 +51,10 @@ public sealed class DIYRunes(Database dbManager, RuneDescriptions rd, Toast toas
     // Older databases hold Dagaz in row 22 and Othala in row 23; one that was stopped half way has row 22 renamed already.
     private void SwapOthalaAndDagaz()
     {
-        if (Read(Rune.Othala) is not { } row22 || Read(Rune.Dagaz) is not { } row23)
+        if (Read(Rune.Othala) is not { } row22)
             return;
 
-        if (row23.RuneName == Rune.Othala.DatabaseName)
+        if (Read(Rune.Dagaz) is { } row23 && row23.RuneName == Rune.Othala.DatabaseName)
         {
             dbManager.Transaction(() =>
             {

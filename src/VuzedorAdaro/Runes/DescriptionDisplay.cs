@@ -78,7 +78,7 @@ public sealed partial class DescriptionDisplay(Preferences preferences, ILog log
     {
         if (!int.TryParse(FontSize, NumberStyles.Integer, CultureInfo.InvariantCulture, out var size))
             log.Info("The typed text size is not a whole number");
-        else if (size != PpValSize)
+        else
             StoreSize(size);
     }
 

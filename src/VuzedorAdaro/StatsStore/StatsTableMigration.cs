@@ -38,7 +38,10 @@ internal sealed class StatsTableMigration(Database dbManager, ILog log)
     private void Rebuild(IReadOnlySet<string> present)
     {
         foreach (var missing in Columns.Skip(RuneCatalogue.Count).Select(OldName).Where(column => !present.Contains(column)))
+        {
+            log.Info($"StatsTable has no column {missing}; it is added");
             dbManager.Execute($"ALTER TABLE StatsTable ADD COLUMN [{missing}] INTEGER");
+        }
 
         try
         {
@@ -57,9 +60,16 @@ internal sealed class StatsTableMigration(Database dbManager, ILog log)
     }
 
     // Older versions wrote MM/dd/yyyy.
-    private void ConvertDateFormat() => dbManager.Execute(
-        """
-        UPDATE StatsTable SET date = substr(date, 7, 4) || '-' || substr(date, 1, 2) || '-' || substr(date, 4, 2)
-        WHERE date GLOB '[0-9][0-9]/[0-9][0-9]/[0-9][0-9][0-9][0-9]'
-        """);
+    private void ConvertDateFormat()
+    {
+        const string OldDates = "WHERE date GLOB '[0-9][0-9]/[0-9][0-9]/[0-9][0-9][0-9][0-9]'";
+        const string NewKey = "substr(date, 7, 4) || '-' || substr(date, 1, 2) || '-' || substr(date, 4, 2)";
+        var keys = dbManager.Query($"SELECT DISTINCT {NewKey} newKey FROM StatsTable {OldDates}", row => row.Text("newKey"));
+        if (keys.Count == 0)
+            return;
+
+        foreach (var key in keys)
+            log.Info($"A day of the statistics is now dated {key}");
+        dbManager.Execute($"UPDATE StatsTable SET date = {NewKey} {OldDates}");
+    }
 }

@@ -88,11 +88,12 @@ public sealed class LoreScreenTests
 
         app.Tap("tglTextStyle", "Align right", "Larger");
         Assert.Equal((34, TextAlignment.Right), Drawn());
-        foreach (var (typed, stored, drawn) in new[] { (" -5 ", -5, 8), ("4.5", -5, 8), ("900", 900, 200) })
+        foreach (var (typed, stored, drawn, shown) in new[]
+                 { (" -5 ", -5, 8, "-5"), ("4.5", -5, 8, "4.5"), ("900", 900, 200, "900"), ("+900 ", 900, 200, "900") })
         {
             app.Type("txtFontSize", typed);
             app.Window.KeyPressQwerty(PhysicalKey.Enter, RawInputModifiers.None);
-            Assert.Equal((stored, drawn), (app.SavedPreferences.GetInt("size_key"), Drawn().Size));
+            Assert.Equal((stored, drawn, shown), (app.SavedPreferences.GetInt("size_key"), Drawn().Size, app.TextOf("txtFontSize")));
         }
 
         Assert.Equal("align_right", app.SavedPreferences.GetString("align_key"));

@@ -29,6 +29,7 @@ public sealed class StatisticsManagerTests
         string[] columns = ["isaz", "Sowilo", "BERKANA", "dagaz", "othala", "BerkanaReversed", "fehuReversed", "uruzReversed"];
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 0], columns.Select(column => app.Scene.StatisticsManager.GetRuneCount("2021-05-14", column)));
         Assert.Equal(["2021-05-14", "5/14/2021", "2025-05-14"], app.Column("SELECT date FROM StatsTable"));
+        Assert.Contains("dated 2021-05-14", app.Log);
         Assert.Equal(finalLayout, app.Column("SELECT name FROM pragma_table_info('StatsTable')"));
         Assert.Equal((40, "dagaz", "othala", "othalaReversed"), (finalLayout.Count, finalLayout[23], finalLayout[24], finalLayout[39]));
     }
