@@ -42,7 +42,6 @@ internal sealed class Engraver(DrawingContext context, IBrush ink)
             context.Stroke(rune, Paint.Line(ink, 10), centre, height, angle);
     }
 
-    /// <summary>Keeps what is drawn next out of a shape, as there is no background colour to cover it with.</summary>
-    public DrawingContext.PushedState Behind(Geometry shape) =>
-        context.PushGeometryClip(new RectangleGeometry(new Rect(-400, -400, 800, 800)).Without(shape));
+    /// <summary>Keeps what is drawn next within a <see cref="Figure.Outside"/>, as there is no background colour to cover it with.</summary>
+    public DrawingContext.PushedState Behind(Geometry outside) => context.PushGeometryClip(outside);
 }

@@ -26,6 +26,12 @@ internal static class Figure
     public static Geometry Without(this Geometry shape, Geometry hole) =>
         Ready(new CombinedGeometry(GeometryCombineMode.Exclude, shape, hole));
 
+    /// <summary>
+    /// All of an emblem's box but the shape. Made once for each shape: a combined geometry listens to its parts, so one
+    /// made at every frame from a shape that lives on would be kept as long as the shape.
+    /// </summary>
+    public static Geometry Outside(Geometry shape) => new RectangleGeometry(new Rect(-400, -400, 800, 800)).Without(shape);
+
     public static Geometry Group(IEnumerable<Geometry> parts) => Ready(new GeometryGroup { Children = [.. parts] });
 
     public static Geometry Turned(this Geometry shape, double angle)

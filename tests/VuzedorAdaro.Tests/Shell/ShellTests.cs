@@ -14,6 +14,8 @@ namespace VuzedorAdaro.Tests.Shell;
 
 public sealed class ShellTests
 {
+    private static readonly string[] MenuScreens = ["Runes", "Journal", "Statistics", "Spreads", "Learning", "Skins", "Settings"];
+
     [AvaloniaTheory]
     [InlineData(false, 20, 60, 0.2, DrawerState.Open)]
     [InlineData(false, 20, 360, 1, DrawerState.Closed)]
@@ -39,7 +41,7 @@ public sealed class ShellTests
     public void Every_screen_of_the_menu_leads_back_and_the_dimmed_area_closes_the_drawer()
     {
         using var app = new TestApp();
-        foreach (var screen in (string[])["Runes", "Journal", "Statistics", "Spreads", "Learning", "Skins", "Settings"])
+        foreach (var screen in MenuScreens)
         {
             app.Open(screen);
             Assert.Equal(screen, app.Title);
@@ -51,6 +53,30 @@ public sealed class ShellTests
         Assert.True(app.Scene.HamburgerMenu.IsClosed);
         Assert.Null(app.Title);
         Assert.True(app.Shows("goSkinDesign") && app.Shows("Odin's Rune"));
+    }
+
+    [AvaloniaFact]
+    public void Going_to_every_screen_and_back_again_and_again_keeps_nothing()
+    {
+        using var app = new TestApp();
+        void Round()
+        {
+            foreach (var screen in MenuScreens)
+            {
+                app.Open(screen);
+                app.Back();
+                app.CloseDrawer();
+            }
+        }
+
+        for (var round = 0; round < 5; round++)
+            Round();
+        var before = HeapBytes();
+        for (var round = 0; round < 40; round++)
+            Round();
+
+        // Each round once kept about 45 KB: the home emblem's clipping, made at every frame, hung on its shapes.
+        Assert.InRange(HeapBytes() - before, long.MinValue, 256 * 1024);
     }
 
     [AvaloniaFact]
@@ -180,6 +206,13 @@ public sealed class ShellTests
     [InlineData(800, 560, 375)]
     public void The_window_opens_at_the_largest_size_that_fits(int width, int height, int opensWide) =>
         Assert.Equal(opensWide, MainWindow.LargestSizeWithin(new Size(width, height)).Width);
+
+    private static long HeapBytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
 
     private static Color BackgroundOf(TestApp app) => ((ISolidColorBrush)app.Shown<MainView>().Single().Background!).Color;
 }

@@ -13,6 +13,7 @@ internal static class HammerEmblem
         """);
 
     private static readonly Geometry Haft = Figure.Of("M-21,-128 H21 V182 H-21Z");
+    private static readonly Geometry BesideHammer = Figure.Outside(Head).Without(Haft);
     private static readonly Geometry Pommel = Figure.Of("M-25,182 H25 Q26,196 38,206 Q0,228 -38,206 Q-26,196 -25,182Z");
     private static readonly Geometry Wrap = Figure.Trace(path =>
     {
@@ -49,8 +50,7 @@ internal static class HammerEmblem
 
     public static void Draw(Engraver engraver)
     {
-        using (engraver.Behind(Head))
-        using (engraver.Behind(Haft))
+        using (engraver.Behind(BesideHammer))
             RuneRing.Draw(engraver, 132, 164, 41, 10);
         engraver.Plate(Haft, 0.18);
         engraver.Line(Wrap, 1.5, 0.9);

@@ -24,7 +24,9 @@ internal static class SwordEmblem
         M-13,246 L14,254 M-14,256 L14,264 M-14,266 L14,274 M-14,276 L13,284 M-13,286 L13,294 M-13,296 L12,304 M-12,306 L11,314
         """);
 
-    private static readonly Geometry Clearing = Figure.Of("M-33,-390 H33 V198 H78 V390 H-78 V198 H-33Z").Turned(Slant);
+    private static readonly Geometry Clearing =
+        Figure.Outside(Figure.Of("M-33,-390 H33 V198 H78 V390 H-78 V198 H-33Z").Turned(Slant));
+    private static readonly Geometry BesideBlade = Figure.Outside(Blade);
     private static readonly Geometry Rays = Figure.Trace(path =>
     {
         for (var i = 0; i < 96; i++)
@@ -44,7 +46,7 @@ internal static class SwordEmblem
             engraver.Wash(Rays, 0.5);
 
         using var slant = engraver.Context.Turn(Slant);
-        using (engraver.Behind(Blade))
+        using (engraver.Behind(BesideBlade))
             RuneRing.Draw(engraver, 136, 172, 11, 11);
         engraver.Plate(Blade, 0.14);
         engraver.Wash(ShadedEdge, 0.4);

@@ -37,6 +37,7 @@ internal static class TreeEmblem
     private static readonly Geometry NearLeaves = Foliage(Twigs().Concat(Boughs.Select(bough => Tip(bough.Spine))));
     private static readonly Geometry MiddleLeaves = Canopy(seed: 3);
     private static readonly Geometry FarLeaves = Canopy(seed: 8);
+    private static readonly Geometry BesideTrunk = Figure.Outside(new RectangleGeometry(new Rect(-32, -170, 64, 340)));
     private static readonly Geometry Menhir =
         Figure.Of("M-36,0 L-38,-42 L-31,-100 Q-25,-126 -8,-135 L8,-137 Q24,-128 29,-106 L37,-48 L36,0Z");
     private static readonly Geometry MenhirSide = Figure.Of("M8,-137 Q24,-128 29,-106 L37,-48 L36,0 H26 L27,-50 L20,-104Z");
@@ -46,7 +47,7 @@ internal static class TreeEmblem
 
     public static void Draw(Engraver engraver)
     {
-        using (engraver.Behind(new RectangleGeometry(new Rect(-32, -170, 64, 340))))
+        using (engraver.Behind(BesideTrunk))
             RuneRing.Draw(engraver, 126, 152, 19, 19);
         engraver.Context.Mirrored(() =>
         {
