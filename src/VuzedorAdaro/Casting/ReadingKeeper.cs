@@ -23,6 +23,7 @@ public sealed class ReadingKeeper(
     public void SaveCast(CastingMode mode, IReadOnlyList<Piece?> pieces, string? note)
     {
         journal.SaveCastedRunes(mode);
+        log.Info($"Cast {mode.TempKey}, turned by {string.Join(" ", pieces.Select(piece => piece?.IsTurned == true ? 180 : 0))}");
         database.Transaction(() =>
         {
             Statistics(pieces);

@@ -58,7 +58,7 @@ public sealed partial class EntryDisplay(
     private void NavigateJournalEntry(CloseBy way)
     {
         if (tapAnywhere.Allows(way))
-            IsOpen = false;
+            (IsOpen, IsEditing, Inquiry) = (false, false, "");
     }
 
     [RelayCommand]
