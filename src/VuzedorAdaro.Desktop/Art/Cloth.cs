@@ -26,7 +26,7 @@ public sealed class Cloth : Control
     public override void Render(DrawingContext context)
     {
         var scale = Math.Min(Bounds.Width, Bounds.Height) / Field.Side;
-        var isBare = Design is SpreadDesign.VegTrans or SpreadDesign.ValTrans or SpreadDesign.AegTrans;
+        var isBare = Design.IsBare;
         if (scale <= 0 || (isBare ? Tint : Thread) is not { } ink)
             return;
 
