@@ -2,6 +2,7 @@ using System.Globalization;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
+using VuzedorAdaro.Casting;
 
 namespace VuzedorAdaro.Desktop.Art;
 
@@ -70,7 +71,7 @@ public sealed class CastingCircleArt : Control
         if (Ink is not { } ink)
             return;
 
-        using var frame = context.Fit(Bounds.Size, 656, 656);
+        using var frame = context.Fit(Bounds.Size, Field.Side, Field.Side);
         var engraver = new Engraver(context, ink);
         if (ShowsShading)
             DrawShading(engraver);

@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
+using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Art.Motifs;
 using VuzedorAdaro.Shell.Skins;
 
@@ -11,8 +12,6 @@ public sealed class Cloth : Control
 {
     public static readonly StyledProperty<SpreadDesign> DesignProperty = AvaloniaProperty.Register<Cloth, SpreadDesign>(nameof(Design));
     public static readonly StyledProperty<IBrush?> TintProperty = AvaloniaProperty.Register<Cloth, IBrush?>(nameof(Tint));
-
-    private const double FullSize = 656;
 
     private static readonly IBrush Linen = Paint.Radial(0.5, 0.48, 0.74, (0, 0xFFFFFEFB), (0.55, 0xFFF7F2E6), (1, 0xFFE7DEC8));
     private static readonly IBrush Thread = Paint.Solid(0xFF9C7C42);
@@ -26,8 +25,8 @@ public sealed class Cloth : Control
 
     public override void Render(DrawingContext context)
     {
-        var scale = Math.Min(Bounds.Width, Bounds.Height) / FullSize;
-        var isBare = Design is SpreadDesign.VegTrans or SpreadDesign.ValTrans or SpreadDesign.AegTrans;
+        var scale = Math.Min(Bounds.Width, Bounds.Height) / Field.Side;
+        var isBare = Design.IsBare;
         if (scale <= 0 || (isBare ? Tint : Thread) is not { } ink)
             return;
 
@@ -44,7 +43,7 @@ public sealed class Cloth : Control
         var engraver = new Engraver(context, ink);
         if (smallness < 1)
             DrawCorners(engraver, cloth.Rect.Deflate(hem + 24 * scale), scale);
-        using (context.Fit(Bounds.Size, FullSize, FullSize))
+        using (context.Fit(Bounds.Size, Field.Side, Field.Side))
             DrawStave(engraver, double.Lerp(1, 2.3, smallness), double.Lerp(isBare ? 0.26 : 0.24, 0.9, smallness));
     }
 

@@ -30,8 +30,7 @@ internal sealed record Palette(Color Background, bool IsLight = false)
     };
 
     /// <summary>What is written on the cloth: brown on white, and in the text colour where the design is only lines.</summary>
-    public Color InkOn(SpreadDesign design) =>
-        design is SpreadDesign.VegTrans or SpreadDesign.ValTrans or SpreadDesign.AegTrans ? Text : Color.FromRgb(104, 82, 44);
+    public Color InkOn(SpreadDesign design) => design.IsBare ? Text : Color.FromRgb(104, 82, 44);
 
     public void AddTo(IResourceDictionary resources)
     {

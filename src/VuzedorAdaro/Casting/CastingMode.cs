@@ -53,6 +53,9 @@ public sealed record BuiltInSpread(
 
     public int Positions => Shape.Count;
 
+    /// <summary>How many slots a reading of this spread has: its positions, then the clarifiers.</summary>
+    public int PositionsAndClarifiers => Positions + ClarifierShape.Count;
+
     /// <summary>Puts a piece where its slot lies: the positions come first, then the clarifiers.</summary>
     public Piece Place(Piece piece, int slot) =>
         piece with { Position = slot < Positions ? Shape[slot] : ClarifierShape[slot - Positions] };

@@ -26,8 +26,6 @@ public static class RandomSourceExtensions
 
         public double Between(double min, double max) => min + ((max - min) * random.Range(0, int.MaxValue) / int.MaxValue);
 
-        public T Pick<T>(IReadOnlyList<T> items) => items[random.Range(0, items.Count)];
-
         public T[] Shuffled<T>(IEnumerable<T> items) => [.. items.OrderBy(_ => random.Range(0, int.MaxValue))];
 
         public Guid NewGuid()

@@ -14,7 +14,7 @@ public sealed partial class EntryDrawing
         var pieces = entry.RunePositions.Select(JournalText.ParseRune).ToList();
         if (entry.Mode is BuiltInSpread spread)
         {
-            var placed = pieces.Take(spread.Positions + BuiltInSpread.ClarifierShape.Count)
+            var placed = pieces.Take(spread.PositionsAndClarifiers)
                 .Select((slot, i) => slot is { } piece ? spread.Place(piece, i) : slot)
                 .ToList();
             Pieces = placed[..spread.Positions];

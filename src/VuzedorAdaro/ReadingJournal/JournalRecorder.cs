@@ -53,7 +53,7 @@ public sealed class JournalRecorder(
     {
         BuiltInSpread spread => entry with
         {
-            RunePositions = Runes(reading.Pieces.Take(spread.Positions + BuiltInSpread.ClarifierShape.Count), empty: default),
+            RunePositions = Runes(reading.Pieces.Take(spread.PositionsAndClarifiers), empty: default),
         },
         var mode when mode == CastingMode.RunesPouch => entry with
         {

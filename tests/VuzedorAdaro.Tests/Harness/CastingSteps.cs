@@ -10,9 +10,6 @@ public static class CastingSteps
 {
     extension(TestApp app)
     {
-        /// <summary>The sum of all tallies.</summary>
-        public long Counted => app.Scene.StatisticsManager.AllTimeFrequencies() is var sums ? Stave.All.Sum(stave => sums[stave]) : 0;
-
         /// <summary>The cells of a mode's stored reading that are not NULL.</summary>
         public List<string> Cells(string key) =>
             [.. new ReadingTempDBManager(app.Data.Database).LoadTempReading(key)!.Positions.OfType<string>()];

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Extensions.Time.Testing;
 using VuzedorAdaro.Platform;
+using VuzedorAdaro.Runes;
 
 namespace VuzedorAdaro.Tests.Harness;
 
@@ -41,6 +42,9 @@ public class TestScene : IDisposable
     public IReadOnlyList<string> Toasts => _toasts;
 
     public string Log => string.Concat(Directory.GetFiles(Folder, "*.log").Order().Select(ReadShared));
+
+    /// <summary>The sum of all tallies.</summary>
+    public long Counted => Scene.StatisticsManager.AllTimeFrequencies() is var sums ? Stave.All.Sum(stave => sums[stave]) : 0;
 
     protected virtual IDisplay Display => Device;
 

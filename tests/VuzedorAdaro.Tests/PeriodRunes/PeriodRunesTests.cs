@@ -38,11 +38,11 @@ public sealed class PeriodRunesTests
         app.Choose("ddRunePulls", period);
         app.Restart(() => app.Time.Advance(TimeSpan.FromDays(daysLeft)));
         Assert.Equal(drawn.Select(stave => stave.ShownName), Texts(app));
-        Assert.Equal(7, Counted(app));
+        Assert.Equal(7, app.Counted);
 
         app.Restart(() => app.Time.Advance(TimeSpan.FromDays(1)));
         Assert.NotEqual(drawn, Saved());
-        Assert.Equal(14, Counted(app));
+        Assert.Equal(14, app.Counted);
         Assert.Equal(Enumerable.Repeat($"Seven runes will be casted once for each {unit}", 2), app.Toasts);
 
         Stave[] Saved() => [.. SlotKeys.Select(key => Stave.FromDrawnName(app.SavedPreferences.GetString(prefix + key))!.Value)];
@@ -64,7 +64,7 @@ public sealed class PeriodRunesTests
             app.Scene.Notifications.RunesPull = period;
         }
 
-        Assert.Equal(count, Counted(app));
+        Assert.Equal(count, app.Counted);
     }
 
     [AvaloniaFact]
@@ -74,7 +74,7 @@ public sealed class PeriodRunesTests
         app.StartWithPreferences("""
             { "runesPull": 3, "monthsDateKey": 5, "rotm_keyOv": "Dagaz", "rotm_key": "OthalaReversed", "rotm_key5": "Isaz" }
             """);
-        Assert.Equal((0, 2025), (Counted(app), app.SavedPreferences.GetInt("monthsYearKey")));
+        Assert.Equal((0, 2025), (app.Counted, app.SavedPreferences.GetInt("monthsYearKey")));
 
         app.Tap("Previous rune", "Next rune");
         Assert.Equal(("Othala Merkstave", "Health"), (app.TextOf("txt_rune"), app.TextOf("txt_lifeArea")));
@@ -102,10 +102,10 @@ public sealed class PeriodRunesTests
 
         Assert.Contains("disk is full", Assert.Single(app.TakeErrors()));
         Assert.Empty(app.Toasts);
-        Assert.Equal(0, Counted(app));
+        Assert.Equal(0, app.Counted);
 
         app.Restart();
-        Assert.Equal((7, "05/14/2025"), (Counted(app), app.SavedPreferences.GetString("todaysDateKey")));
+        Assert.Equal((7, "05/14/2025"), (app.Counted, app.SavedPreferences.GetString("todaysDateKey")));
     }
 
     [Theory]
@@ -186,6 +186,4 @@ public sealed class PeriodRunesTests
     }
 
     private static IEnumerable<string> Texts(TestScene app) => app.Scene.Notifications.Runes.Select(rune => rune.Text);
-
-    private static long Counted(TestScene app) => Stave.All.Sum(stave => app.Scene.StatisticsManager.AllTimeFrequency(stave.TallyColumn));
 }

@@ -22,6 +22,15 @@ public enum SpreadDesign
     AegTrans,
 }
 
+public static class SpreadDesignExtensions
+{
+    extension(SpreadDesign design)
+    {
+        /// <summary>Only the stave's lines, in the skin's tint, with no cloth under them.</summary>
+        public bool IsBare => design is SpreadDesign.VegTrans or SpreadDesign.ValTrans or SpreadDesign.AegTrans;
+    }
+}
+
 /// <summary>What the pieces are made of. The values are stored; any other draws the rune on an empty piece.</summary>
 public enum RuneDesign
 {
