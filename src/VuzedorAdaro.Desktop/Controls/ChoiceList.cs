@@ -42,9 +42,9 @@ public sealed class ChoiceList : ItemsControl
 
     protected override Control CreateContainerForItemOverride(object? item, int index, object? recycleKey)
     {
-        var button = new Button { Padding = new Thickness(6), CommandParameter = item };
+        // The command is handed down rather than bound: a binding to this list would keep every button it ever made.
+        var button = new Button { Padding = new Thickness(6), Command = Command, CommandParameter = item };
         button[!ThemeProperty] = new DynamicResourceExtension("FlatButton");
-        button[!Button.CommandProperty] = this[!CommandProperty];
         button.Classes.Set("chosen", Equals(item, Chosen));
         var name = Naming?.Convert(item, typeof(string), null, CultureInfo.InvariantCulture) ?? item;
         AutomationProperties.SetName(button, name?.ToString());
@@ -60,10 +60,15 @@ public sealed class ChoiceList : ItemsControl
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
-        if (change.Property != ChosenProperty)
-            return;
-
-        foreach (var button in GetRealizedContainers().Cast<Button>())
-            button.Classes.Set("chosen", Equals(button.CommandParameter, Chosen));
+        if (change.Property == ChosenProperty)
+        {
+            foreach (var button in GetRealizedContainers().Cast<Button>())
+                button.Classes.Set("chosen", Equals(button.CommandParameter, Chosen));
+        }
+        else if (change.Property == CommandProperty)
+        {
+            foreach (var button in GetRealizedContainers().Cast<Button>())
+                button.Command = Command;
+        }
     }
 }
