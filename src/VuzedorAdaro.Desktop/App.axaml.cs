@@ -11,7 +11,11 @@ public sealed class App : Application
 {
     private readonly Launch? _launch;
 
-    static App() => Dropdowns.Tame();
+    static App()
+    {
+        Dropdowns.Tame();
+        TextFields.Tame();
+    }
 
     /// <summary>The theme alone, for a host that opens its own windows.</summary>
     public App()
