@@ -41,8 +41,8 @@ public sealed class MainScene : IDisposable
         TapAnywhere = Add(new TapAnywhereSwitch(preferences));
         DescriptionDisplay = Add(new DescriptionDisplay(preferences, log));
         StatisticsManager = Add(new StatisticsManager(database, log));
-        HomeScreen = new HomeScreen();
-        Menu = new Menu(HomeScreen);
+        Menu = new Menu(Toast, log);
+        HomeScreen = new HomeScreen(Menu);
 
         // Lore
         DateTimeHUD = Add(new DateTimeHUD(preferences, clock, Loop));
@@ -60,11 +60,6 @@ public sealed class MainScene : IDisposable
         PostAdOverlay = Add(new PostAdOverlay(preferences, Loop, clock));
         RewardedVideoAds = Add(new RewardedVideoAds(Advertising, adValues, Menu.Ads, preferences, Loop, Toast, log));
         TovuAds = Add(new TovuAds(Advertising, adValues, RewardedVideoAds, PostAdOverlay, preferences, settings, log));
-        Menu.Skins.Opened += TovuAds.ShowSkinInterstitialVideo;
-        Menu.Runes.Opened += TovuAds.ShowRunesInterstitialVideo;
-        Menu.Statistics.Opened += TovuAds.ShowStatsInterstitialVideo;
-        Menu.Journal.Opened += TovuAds.ShowJournalInterstitialVideo;
-        Menu.Spreads.Opened += TovuAds.ShowSpreadsInterstitialVideo;
         var push = new OfflinePushService(preferences, device.Random, log);
         PushManager = Add(new PushKYVManager(push, web, preferences, settings, Toast, log));
         ChangeLog = Add(new ChangeLog(preferences));
@@ -105,7 +100,7 @@ public sealed class MainScene : IDisposable
         var dateText = Add(new DateText(picker, clock));
         var counts = new CountTable();
         var ranking = Add(new ColorRanking(preferences, counts));
-        var tallyEditor = new TallyEditor(StatisticsManager, clock, Toast);
+        var tallyEditor = new TallyEditor(StatisticsManager, clock, Toast, log);
         StatsUI = new StatsUI(StatisticsManager, tallyEditor, counts, ranking, dateText, RuneDetail, clock, Toast, log);
         Menu.Statistics.Opened += StatsUI.OpenStatistics;
         Menu.Statistics.Closed += StatsUI.CloseStats;
@@ -125,6 +120,32 @@ public sealed class MainScene : IDisposable
         AudioLoop = Add(new AudioLoop(preferences, device.Music, Loop));
         ResolutionManager = new ResolutionManagerKYV(device.Display, Loop, Toast, log);
         StartupNotice = new StartupNotice(data.Notices);
+
+        // The screens' own models
+        Home = new HomeUI(
+            HamburgerMenu, Menu, HomeScreen, ChooseSpread, Notifications, NotificationToggle, DateTimeHUD, AudioLoop, RewardedVideoAds);
+        Casting = new CastingUI(ChooseSpread, ConfirmDialogs, HintManager);
+        SettingsScreen = new SettingsScreen(
+            ToggleState,
+            RuneDescriptions,
+            RunePoemsManager,
+            DateTimeHUD,
+            VibrationManager,
+            TapAnywhere,
+            ResolutionManager,
+            PushManager,
+            AudioLoop,
+            ConfirmDialogs,
+            SettingsUI,
+            LinksManager,
+            Menu);
+
+        // After each screen's own opening, so that a screen that cannot open brings no advertisement.
+        Menu.Skins.Opened += TovuAds.ShowSkinInterstitialVideo;
+        Menu.Runes.Opened += TovuAds.ShowRunesInterstitialVideo;
+        Menu.Statistics.Opened += TovuAds.ShowStatsInterstitialVideo;
+        Menu.Journal.Opened += TovuAds.ShowJournalInterstitialVideo;
+        Menu.Spreads.Opened += TovuAds.ShowSpreadsInterstitialVideo;
 
         // Last, so that its save on pause and quit takes in what the others write then.
         Add(preferences);
@@ -200,8 +221,6 @@ public sealed class MainScene : IDisposable
 
     public HamburgerMenu HamburgerMenu { get; }
 
-    public MoreInfoManager MoreInfoManager { get; } = new();
-
     public ChangeSkinGUI ChangeSkinGUI { get; }
 
     public SettingsUI SettingsUI { get; }
@@ -211,6 +230,12 @@ public sealed class MainScene : IDisposable
     public ResolutionManagerKYV ResolutionManager { get; }
 
     public StartupNotice StartupNotice { get; }
+
+    public HomeUI Home { get; }
+
+    public CastingUI Casting { get; }
+
+    public SettingsScreen SettingsScreen { get; }
 
     /// <summary>Quits: the components store what they still hold.</summary>
     public void Dispose()

@@ -35,8 +35,11 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     });
 
     /// <summary>Sets one tally of a day that has its row.</summary>
-    public void SaveRuneCount(string currentDate, string runeName, long num) => dbManager.Execute(
-        $"UPDATE StatsTable SET {Column(runeName).TallyColumn} = CASE rowid WHEN {FirstRowOfDay} THEN ? END {OneDay}",
+    public void SaveRuneCount(string currentDate, string runeName, long num) => SaveRuneCount(currentDate, Column(runeName), num);
+
+    /// <inheritdoc cref="SaveRuneCount(string, string, long)" />
+    public void SaveRuneCount(string currentDate, Stave stave, long num) => dbManager.Execute(
+        $"UPDATE StatsTable SET {stave.TallyColumn} = CASE rowid WHEN {FirstRowOfDay} THEN ? END {OneDay}",
         currentDate, num, currentDate);
 
     /// <summary>Makes sure of the day's row and, in the same transaction, sets the tally if one is given.</summary>
@@ -44,7 +47,7 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     {
         SetCurrentDate(date);
         if (tally is var (stave, count))
-            SaveRuneCount(date, stave.TallyColumn, count);
+            SaveRuneCount(date, stave, count);
     });
 
     /// <summary>Leaves only an empty row for today.</summary>
@@ -54,7 +57,9 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
         SetCurrentDate(today);
     });
 
-    public long GetRuneCount(string date, string runeName) => Sum(Column(runeName), OneDay, date);
+    public long GetRuneCount(string date, string runeName) => GetRuneCount(date, Column(runeName));
+
+    public long GetRuneCount(string date, Stave stave) => Sum(stave, OneDay, date);
 
     public long GetRuneCount(string fDate, string sDate, string runeName) => Sum(Column(runeName), Range, fDate, sDate);
 
@@ -63,6 +68,9 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     public Statistics GetRuneCounts(string date) => Sums(Stave.All, OneDay, date);
 
     public Statistics GetRuneCounts(string fDate, string sDate) => Sums(Stave.All, Range, fDate, sDate);
+
+    /// <summary>The sums of one day or of a range of days.</summary>
+    public Statistics GetRuneCounts(DayRange days) => days.IsRange ? GetRuneCounts(days.First, days.Last) : GetRuneCounts(days.First);
 
     public Statistics AllTimeFrequencies() => Sums(Stave.All, "");
 

@@ -46,10 +46,6 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
     [ObservableProperty]
     public partial Confirmation? Shown { get; private set; }
 
-    /// <summary>The settings screen shows its second group, which has the skip switches.</summary>
-    [ObservableProperty]
-    public partial bool AreDialogBoxesShown { get; private set; }
-
     public void Start() => Array.ForEach([Back, Save, Again], confirmation => confirmation.Skip.WriteDefault());
 
     [RelayCommand]
@@ -82,9 +78,6 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
         Shown = null;
         _chooseSpread.Open?.OnUncovered(0.06);
     }
-
-    [RelayCommand]
-    private void DialogBoxes() => AreDialogBoxesShown = !AreDialogBoxesShown;
 
     private void Request(Confirmation confirmation)
     {
