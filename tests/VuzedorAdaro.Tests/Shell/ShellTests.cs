@@ -56,6 +56,29 @@ public sealed class ShellTests
     }
 
     [AvaloniaFact]
+    public void A_screen_that_cannot_read_its_table_does_not_open_and_leaves_the_drawer_and_every_other_screen_in_reach()
+    {
+        using var app = new TestApp();
+        app.Execute("ALTER TABLE StatsTable RENAME COLUMN isaz TO isaz_old");
+
+        app.Open("Statistics");
+        Assert.Null(app.Title);
+        Assert.Equal("This screen could not be opened.", app.Toast);
+        Assert.Contains("no such column: isaz", Assert.Single(app.TakeErrors()), StringComparison.Ordinal);
+        Assert.False(app.Scene.Menu.Statistics.IsShown);
+
+        foreach (var screen in MenuScreens.Except(["Statistics"]))
+        {
+            app.Open(screen);
+            Assert.Equal(screen, app.Title);
+            app.Back();
+        }
+
+        app.CloseDrawer();
+        Assert.True(app.Shows("goSkinDesign") && app.Shows("btnMenu") && app.Shows("Odin's Rune"));
+    }
+
+    [AvaloniaFact]
     public void Going_to_every_screen_and_back_again_and_again_keeps_nothing()
     {
         using var app = new TestApp();
