@@ -147,7 +147,8 @@ public sealed class RandomWalkTests : IDisposable
 
     private bool IsWayHomeInSight() =>
         _app.Shown<Button>().Any(button => button.Name == "btnMenu" && _app.IsReachable(button))
-        || WaysOut.Any(_app.Shows) || TimedOut.Any(_app.Shows) || _app.Shown<Screen>().Any(screen => screen.ClosesOnTap);
+        || WaysOut.Any(_app.Shows) || TimedOut.Any(_app.Shows) || _app.Shown<Screen>().Any(screen => screen.ClosesOnTap)
+        || _app.Shown<ComboBox>().Any(dropdown => dropdown.IsDropDownOpen);
 
     private void GoHome()
     {

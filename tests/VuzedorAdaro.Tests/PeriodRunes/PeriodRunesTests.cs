@@ -48,6 +48,24 @@ public sealed class PeriodRunesTests
         Stave[] Saved() => [.. SlotKeys.Select(key => Stave.FromDrawnName(app.SavedPreferences.GetString(prefix + key))!.Value)];
     }
 
+    [AvaloniaFact]
+    public void Runes_that_cannot_be_counted_are_neither_kept_nor_shown_and_are_drawn_at_the_next_choice()
+    {
+        using var app = new TestApp();
+        app.OpenDrawer();
+        using (app.Failing("UPDATE", "StatsTable"))
+            app.Choose("ddRunePulls", "Daily");
+
+        Assert.Contains("disk is full", Assert.Single(app.TakeErrors()), StringComparison.Ordinal);
+        Assert.Equal((0, ""), (app.Counted, app.SavedPreferences.GetString("rotd_key")));
+        Assert.Equal(DefaultText, app.TextOf("txt_rune"));
+
+        app.Choose("ddRunePulls", "None");
+        app.Choose("ddRunePulls", "Daily");
+        Assert.Equal(7, app.Counted);
+        Assert.NotEqual("", app.SavedPreferences.GetString("rotd_key"));
+    }
+
     [Theory]
     [InlineData(Period.Weekly, "en-US", "2025-05-14", "2026-05-13", 14)]
     [InlineData(Period.Monthly, "en-US", "2025-05-14", "2026-05-14", 14)]
