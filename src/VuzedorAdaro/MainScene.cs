@@ -89,7 +89,7 @@ public sealed class MainScene : IDisposable
         Menu.Spreads.Opened += SpreadsUI.OpenSpreads;
         JournalUI = new JournalUI(
             journalManager,
-            new EntryDisplay(journalManager, RuneDetail, spreadDetail, TapAnywhere, preferences, Toast),
+            new EntryDisplay(journalManager, RuneDetail, spreadDetail, TapAnywhere, preferences, Toast, log),
             Add(new MakeEntry(database, journalManager, StatisticsManager, preferences, clock, device.Random, Toast)));
         Menu.Journal.Opened += JournalUI.LoadJournalEntries;
         Menu.Journal.Closed += JournalUI.JournalCloseBool;

@@ -32,11 +32,15 @@ public sealed class ReadingKeeper(
     }
 
     /// <summary>Keeps a piece that was drawn, or turned face up, after the cast.</summary>
-    public void SaveRevealed(CastingMode mode, int slot, Piece piece, string note) => database.Transaction(() =>
+    public void SaveRevealed(CastingMode mode, int slot, Piece piece, string note)
     {
-        Statistics([piece]);
-        SaveMoved(mode, slot, piece, note);
-    });
+        log.Info($"Drew {mode.TempKey} slot {slot}, turned by {(piece.IsTurned ? 180 : 0)}");
+        database.Transaction(() =>
+        {
+            Statistics([piece]);
+            SaveMoved(mode, slot, piece, note);
+        });
+    }
 
     public void SaveMoved(CastingMode mode, int slot, Piece piece, string note) =>
         readTemp.SaveTempReading(mode.TempKey, slot, ReadingCell.Of(mode, piece), note);

@@ -15,7 +15,8 @@ public sealed partial class EntryDisplay(
     SpreadDetail spreadDetail,
     TapAnywhereSwitch tapAnywhere,
     Preferences preferences,
-    Toast toast) : ObservableObject
+    Toast toast,
+    ILog log) : ObservableObject
 {
     public event Action? NotesChanged;
 
@@ -44,6 +45,9 @@ public sealed partial class EntryDisplay(
         Circle.Code = Drawing.IsErilaz ? CastingCircleCode.Parse(Drawing.Entry.CastingCircle).Shown : default;
         if (Drawing.IsErilaz)
         {
+            if (!Circle.Code.Circle)
+                log.Info("none chosen");
+
             preferences.SetString("jID", Drawing.Entry.ConsultationID ?? "");
             preferences.Save();
         }

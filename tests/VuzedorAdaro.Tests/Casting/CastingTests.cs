@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using VuzedorAdaro.Casting;
@@ -70,6 +71,9 @@ public sealed class CastingTests
         Assert.Equal(app.Pieces.Select(piece => piece.Stave?.ShownName), app.Cells("RunicCross"));
         Assert.Equal((10, 10), (app.Pieces.DistinctBy(piece => piece.Rune).Count(), app.Counted));
         Assert.Contains(app.Pieces, piece => piece.IsTurned);
+        Assert.Equal(
+            app.Scene.ChooseSpread.CastRunes.Clarifiers.Select((piece, i) => $"Drew RunicCross slot {6 + i}, turned by {(piece!.Value.IsTurned ? 180 : 0)}"),
+            Regex.Matches(app.Log, "Drew RunicCross slot .*").Select(line => line.Value));
 
         var names = app.Cells("RunicCross");
         app.Tap(app.Stones[4]);

@@ -73,6 +73,10 @@ public sealed class PeriodRunesTests
     [InlineData(Period.Weekly, "de-DE", "2025-05-18", "2025-05-19", 14)]
     [InlineData(Period.Weekly, "de-DE", "2026-12-31", "2027-01-02", 7)]
     [InlineData(Period.Weekly, "de-DE", "2028-01-01", "2028-12-27", 14)]
+    [InlineData(Period.Weekly, "en-US", "2027-12-30", "2028-01-01", 7)]
+    [InlineData(Period.Weekly, "en-US", "2028-01-01", "2028-01-02", 14)]
+    [InlineData(Period.Weekly, "en-US", "2027-12-25", "2027-12-26", 14)]
+    [InlineData(Period.Weekly, "de-DE", "2025-12-29", "2026-01-04", 7)]
     public void Weeks_follow_the_culture_and_every_stamp_knows_its_year(Period period, string culture, string first, string then, int count)
     {
         using var app = new TestScene { Culture = CultureInfo.GetCultureInfo(culture) };

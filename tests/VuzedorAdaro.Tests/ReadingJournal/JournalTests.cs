@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Avalonia;
 using Avalonia.Headless.XUnit;
 using VuzedorAdaro.Casting;
@@ -199,6 +200,11 @@ public sealed class JournalTests
 
         Assert.Equal(("Casting Circle saved", "1001"), (app.Toast, Entries(app)[0].CastingCircle));
         Assert.Equal(("id", 0), (app.SavedPreferences.GetString("jID"), app.SavedPreferences.GetInt("ppkCnew")));
+
+        app.Back();
+        app.Tap("Read");
+        Assert.True(app.Shown<CastingCircleArt>().Single().ShowsShading);
+        Assert.Single(Regex.Matches(app.Log, "none chosen"));
     }
 
     [AvaloniaFact]
