@@ -43,6 +43,7 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
             if (change.Property == WindowStateProperty)
                 scene.Loop.SetPaused(WindowState == WindowState.Minimized);
         };
+        Shortcuts.Attach(this, _view);
         AddHandler(PointerPressedEvent, (_, _) => scene.AudioLoop.OnTouch(isDown: true), RoutingStrategies.Tunnel, true);
         AddHandler(PointerReleasedEvent, (_, _) => scene.AudioLoop.OnTouch(isDown: false), RoutingStrategies.Tunnel, true);
 

@@ -4,6 +4,8 @@ using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.Markup.Xaml.Templates;
 using Avalonia.Metadata;
+using Avalonia.Threading;
+using Avalonia.VisualTree;
 
 namespace VuzedorAdaro.Desktop.Controls;
 
@@ -48,6 +50,18 @@ public class Layer : Control
         // Otherwise the keyboard would still work the button that opened this layer.
         Focus();
         _wasPressed = false;
+        Dispatcher.UIThread.Post(FocusEditor, DispatcherPriority.Loaded);
+    }
+
+    // A dialog that opens to take a text puts the caret in its field.
+    private void FocusEditor()
+    {
+        if (IsHitTestVisible && this.GetVisualDescendants().OfType<Dialog>().FirstOrDefault() is { } dialog
+            && dialog.GetVisualDescendants().OfType<TextBox>().FirstOrDefault(field => field.IsEffectivelyVisible) is { } field)
+        {
+            field.Focus(NavigationMethod.Tab);
+            field.CaretIndex = field.Text?.Length ?? 0;
+        }
     }
 
     protected override Size MeasureOverride(Size availableSize)

@@ -56,7 +56,7 @@ public sealed partial class MakeEntry(
 
     /// <summary>What is still to be done on the board, if anything.</summary>
     public string? Hint => Pieces.IsEmpty ? "Take a piece from the pouch."
-        : Pieces.Any(piece => piece?.Rune is null) ? "Tap a blank piece to choose its rune."
+        : Pieces.Any(piece => piece?.Rune is null) ? "Click a blank piece to choose its rune."
         : null;
 
     public void Start() => DontShowStatsWarning.WriteDefault();

@@ -35,7 +35,7 @@ public sealed partial class MeadOfPoetryManager(
     [ObservableProperty]
     public partial string? RuneAmt { get; set; }
 
-    public string PouchLabel => BlRunesCasted ? "Thrown" : "Tap to throw";
+    public string PouchLabel => BlRunesCasted ? "Thrown" : "Click to throw";
 
     public void Start()
     {

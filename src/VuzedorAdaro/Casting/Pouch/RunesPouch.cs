@@ -29,7 +29,7 @@ public sealed partial class RunesPouch(
 
     public bool IsEmpty => Pieces.All(piece => piece is not null);
 
-    public string PouchLabel => IsEmpty ? "Empty" : BlRunesCasted ? "Draw one more" : "Tap to cast";
+    public string PouchLabel => IsEmpty ? "Empty" : BlRunesCasted ? "Draw one more" : "Click to cast";
 
     public ReadingScreen Open()
     {
