@@ -29,7 +29,7 @@ public sealed partial class TallyEditor(StatisticsManager statistics, Clock cloc
     [ObservableProperty]
     public partial bool IsWarningShown { get; private set; }
 
-    /// <summary>Raises an error when the amount is no 32-bit integer.</summary>
+    /// <summary>Raises an error when the amount is not a whole number that fits 32 bits.</summary>
     public void AddTally(string date) => Correct(date, (_, tally) =>
     {
         var sum = tally + ReadAmount();
@@ -54,12 +54,16 @@ public sealed partial class TallyEditor(StatisticsManager statistics, Clock cloc
         return null;
     });
 
-    public void ClearAllStats() => statistics.ClearAllStats(DateKey.Of(clock.Today));
+    /// <returns>Whether the statistics were cleared; if not, the user has been told.</returns>
+    public bool ClearAllStats() => toast.Stored("The statistics could not be cleared", () => statistics.ClearAllStats(DateKey.Of(clock.Today)));
 
     [RelayCommand]
     public void ClearAllWarning() => IsWarningShown = !IsWarningShown;
 
-    private int ReadAmount() => int.Parse(Amount ?? "", CultureInfo.InvariantCulture);
+    // Digits alone: a pasted "12.5" or "-3" is refused, not read as something else.
+    private int ReadAmount() => int.TryParse(Amount, NumberStyles.None, CultureInfo.InvariantCulture, out var amount)
+        ? amount
+        : throw new FormatException("The amount must be a whole number!");
 
     /// <param name="corrected">Gives the new tally for the present one, or nothing to leave it.</param>
     private void Correct(string date, Func<Stave, long, long?> corrected)
@@ -76,7 +80,7 @@ public sealed partial class TallyEditor(StatisticsManager statistics, Clock cloc
         finally
         {
             // The day gets its row even when the correction is refused or the amount cannot be read.
-            statistics.SaveDay(date, correction);
+            toast.Stored("The tally could not be changed", () => statistics.SaveDay(date, correction));
         }
     }
 
