@@ -55,6 +55,10 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
         {
             scene.Log.Error("A handler failed", failure.Exception);
             failure.Handled = true;
+
+            // An action that tells of its own failure does not get here; this is for any that does not.
+            if (StorageFailure.Reason(failure.Exception) is { } reason)
+                scene.Toast.Show($"That could not be stored: {reason}.", 3);
         }
     }
 

@@ -33,7 +33,9 @@ public sealed class MainScene : IDisposable
         var clock = new Clock(device.Time, device.Culture);
         Log = log;
         Loop = new FrameLoop(device.Time, device.Post, log);
-        Toast = new Toast(Loop);
+        Toast = new Toast(Loop, log);
+        preferences.Later = step => Loop.After(0, step);
+        preferences.SaveFailed += reason => Toast.Show($"Your preferences could not be saved: {reason}.", 3);
 
         // What every screen reads
         ToggleState = Add(new ToggleState(preferences));
@@ -71,7 +73,7 @@ public sealed class MainScene : IDisposable
         // Casting and the journal
         var journalManager = Add(new JournalManager(database));
         var recorder = new JournalRecorder(journalManager, DateTimeHUD, preferences, clock, device.Random, Toast);
-        var keeper = Add(new ReadingKeeper(database, new ReadingTempDBManager(database), StatisticsManager, recorder, clock, log));
+        var keeper = Add(new ReadingKeeper(database, new ReadingTempDBManager(database), StatisticsManager, recorder, clock, Toast, log));
         var bag = new RuneBag(device.Random, ToggleState);
         var labels = Add(new SpreadsTemplateDBManager(database));
         var spreadDetail = new SpreadDetail(RuneDetail, labels);
@@ -90,7 +92,8 @@ public sealed class MainScene : IDisposable
         JournalUI = new JournalUI(
             journalManager,
             new EntryDisplay(journalManager, RuneDetail, spreadDetail, TapAnywhere, preferences, Toast, log),
-            Add(new MakeEntry(database, journalManager, StatisticsManager, preferences, clock, device.Random, Toast)));
+            Add(new MakeEntry(database, journalManager, StatisticsManager, preferences, clock, device.Random, Toast)),
+            Toast);
         Menu.Journal.Opened += JournalUI.LoadJournalEntries;
         Menu.Journal.Closed += JournalUI.JournalCloseBool;
 
@@ -152,6 +155,9 @@ public sealed class MainScene : IDisposable
         Loop.Create(_components);
         preferences.Save();
     }
+
+    /// <summary>What the app needs of the tables that it does not make whole at each start.</summary>
+    public static IReadOnlyList<TableLayout> Tables { get; } = [ReadingTempDBManager.Layout, StatsTableMigration.Layout, SpreadsDBManager.Layout];
 
     public ILog Log { get; }
 

@@ -29,7 +29,9 @@ public sealed class WebManagerKYV : IWebClient
         {
             return DownloadAsync(address, limit.Token).GetAwaiter().GetResult();
         }
-        catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException)
+        // A redirect can lead anywhere, a file or no address at all among them.
+        catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException
+                                          or UriFormatException or NotSupportedException or InvalidOperationException)
         {
             throw new WebErrorException(error);
         }

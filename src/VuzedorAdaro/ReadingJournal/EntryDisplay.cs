@@ -92,7 +92,10 @@ public sealed partial class EntryDisplay(
             return;
         }
 
-        journMan.SaveEditInquiry(Inquiry, Drawing.Entry);
+        var notes = Inquiry;
+        if (!toast.Stored("The notes could not be saved", () => journMan.SaveEditInquiry(notes, Drawing.Entry)))
+            return;
+
         CancelEditInquiry();
         Redraw(Drawing.Entry);
         NotesChanged?.Invoke();
@@ -101,8 +104,8 @@ public sealed partial class EntryDisplay(
     [RelayCommand]
     private void SaveCastingCircleEdit()
     {
-        journMan.EditCastingCircle(Circle.Code.ToString(), Drawing.Entry);
-        toast.Show("Casting Circle saved");
+        if (toast.Stored("The casting circle could not be saved", () => journMan.EditCastingCircle(Circle.Code.ToString(), Drawing.Entry)))
+            toast.Show("Casting Circle saved");
     }
 
     private void Redraw(Journal entry) =>

@@ -118,7 +118,9 @@ public sealed partial class MakeEntry(
             return;
         }
 
-        Store(date);
+        if (!toast.Stored("The entry could not be saved", () => Store(date)))
+            return;
+
         ShowMakeEntry(false);
         Saved?.Invoke();
         toast.Show("Reading saved to journal!");

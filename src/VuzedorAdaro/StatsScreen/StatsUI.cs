@@ -145,7 +145,9 @@ public sealed partial class StatsUI(
     [RelayCommand]
     private void ClearAllStats()
     {
-        editor.ClearAllStats();
+        if (!editor.ClearAllStats())
+            return;
+
         editor.ClearAllWarning();
         OnStaveChanged(Filter);
     }

@@ -60,12 +60,16 @@ public sealed partial class TallyEditor(StatisticsManager statistics, Clock cloc
             return null;
         });
 
-    public void ClearAllStats() => statistics.ClearAllStats(DateKey.Of(clock.Today));
+    /// <returns>Whether the statistics were cleared; if not, the user has been told.</returns>
+    public bool ClearAllStats() => toast.Stored("The statistics could not be cleared", () => statistics.ClearAllStats(DateKey.Of(clock.Today)));
 
     [RelayCommand]
     public void ClearAllWarning() => IsWarningShown = !IsWarningShown;
 
-    private int ReadAmount() => int.Parse(Amount ?? "", CultureInfo.InvariantCulture);
+    // Digits alone: a pasted "12.5" or "-3" is refused, not read as something else.
+    private int ReadAmount() => int.TryParse(Amount, NumberStyles.None, CultureInfo.InvariantCulture, out var amount)
+        ? amount
+        : throw new FormatException("The amount must be a whole number!");
 
     // Every refusal of the editor's input is here, in the order in which the user hears of them.
     private bool Correct(DayRange? days, string withoutDate, string withRange, Func<Stave, long, long?> corrected)
@@ -84,10 +88,15 @@ public sealed partial class TallyEditor(StatisticsManager statistics, Clock cloc
         {
             CorrectDay(days!.Value.First, corrected);
         }
-        catch (Exception error) when (error is FormatException or OverflowException or SqliteException)
+        catch (Exception error) when (error is FormatException or OverflowException)
         {
             log.Error("The tally could not be corrected", error);
             toast.Show(error.Message);
+        }
+        catch (SqliteException error)
+        {
+            log.Error("The tally could not be corrected", error);
+            toast.Show($"The tally could not be changed: {StorageFailure.Reason(error)}.", 3);
         }
 
         return true;
@@ -105,7 +114,7 @@ public sealed partial class TallyEditor(StatisticsManager statistics, Clock cloc
         finally
         {
             // The day gets its row even when the correction is refused or the amount cannot be read.
-            statistics.SaveDay(date, correction);
+            toast.Stored("The tally could not be changed", () => statistics.SaveDay(date, correction));
         }
     }
 

@@ -94,7 +94,7 @@ public sealed class CastingTests
         app.Tap("Save", "tglSkip", "Cancel", "Cast Again", "tglSkip", "Cancel", "btnBack", "tglSkip", "Cancel");
         Assert.Equal(6, app.Pieces.Count);
 
-        app.Tap("Save", "Save", "Save", "Cast Again", "Cast Runes", "Cast Again", "btnBack");
+        app.Tap("Save", "Cast Again", "Cast Runes", "Save", "Cast Again", "Cast Runes", "Save", "Cast Again", "btnBack");
 
         Assert.Null(app.Title);
         Assert.Equal("3", app.Value("SELECT COUNT(*) FROM JournalTable"));

@@ -83,7 +83,7 @@ public sealed class JournalTests
     }
 
     [AvaloniaFact]
-    public void A_reading_is_saved_with_the_date_texts_of_its_own_cast_and_a_failed_save_shows_no_success()
+    public void A_reading_is_saved_with_the_date_texts_of_its_own_cast_and_a_failed_save_says_so_and_can_be_tried_again()
     {
         using var app = new TestApp();
         app.StartWithPreferences("""{ "calendar_sys": 2 }""");
@@ -95,7 +95,8 @@ public sealed class JournalTests
         app.Tap("Odin's Rune");
         using (app.Failing("INSERT", "JournalTable"))
             app.SaveToJournal();
-        Assert.Equal((1, 0), (app.TakeErrors().Count, app.Toasts.Count));
+        Assert.Single(app.TakeErrors());
+        Assert.StartsWith("The reading could not be saved: ", Assert.Single(app.Toasts));
 
         app.SaveToJournal();
 

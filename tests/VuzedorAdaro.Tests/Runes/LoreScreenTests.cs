@@ -31,14 +31,14 @@ public sealed class LoreScreenTests
     }
 
     [AvaloniaFact]
-    public void A_failing_handler_is_logged_shows_no_success_and_leaves_the_app_usable()
+    public void A_failing_handler_is_logged_told_shows_no_success_and_leaves_the_app_usable()
     {
         using var app = new TestApp();
         app.Open("Runes");
         using (app.Failing("UPDATE", "RuneTable"))
             app.Tap("Save");
 
-        Assert.Empty(app.Toasts);
+        Assert.StartsWith("The interpretation could not be saved: ", Assert.Single(app.Toasts));
         Assert.Contains("disk is full", Assert.Single(app.TakeErrors()));
 
         app.Tap("Save");

@@ -19,7 +19,11 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
         _toast = toast;
         Save = new("Save this reading?", "It will be kept in your journal with its question.", "Save", Skip("tglSave"), screen =>
         {
-            journal.ConfirmSaveJournalEntry(screen.Reading);
+            var reading = screen.Reading;
+            if (!journal.ConfirmSaveJournalEntry(reading))
+                return;
+
+            screen.MarkSaved(reading);
             ads.ShowSaveJournalInterstitialVideo();
         });
         Back = new("Leave this spread?", "Runes that you have cast will be here when you return.", "Leave", Skip("tglBack"), _ =>
@@ -51,6 +55,9 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
     [RelayCommand]
     private void DialogSaveJournal()
     {
+        if (_chooseSpread.Open is { IsSaved: true })
+            return;
+
         if (_chooseSpread.Open is { BlRunesCasted: true })
             Request(Save);
         else
@@ -68,7 +75,7 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
     {
         var confirmed = Shown;
         Cancel();
-        if (_chooseSpread.Open is { } screen)
+        if (_chooseSpread.Open is { } screen && !(confirmed == Save && screen.IsSaved))
             confirmed?.Action(screen);
     }
 

@@ -47,6 +47,9 @@ public sealed partial class MeadOfPoetryManager(
         AnyAmount.WriteDefault();
         AnyAmount.SavesAtOnce = false;
         AnyAmount.Changed += on => RuneAmt = on ? "?" : "# of runes";
+
+        // The circle is a part of the reading that the journal keeps.
+        circle.PropertyChanged += (_, _) => OnSavedChanged();
     }
 
     public ReadingScreen Open()
@@ -69,8 +72,8 @@ public sealed partial class MeadOfPoetryManager(
         }
         else if (!BlRunesCasted)
         {
-            Cast(bag.Draw(amount, Pieces).Select(Throw), Note);
-            vibration.Vibrate();
+            if (Cast(bag.Draw(amount, Pieces).Select(Throw), Note))
+                vibration.Vibrate();
         }
     }
 
@@ -111,7 +114,7 @@ public sealed partial class MeadOfPoetryManager(
         if (Pieces[slot] is not { IsFaceDown: true } piece)
             return;
 
-        Reveal(slot, piece with { IsFaceDown = false });
-        vibration.Vibrate();
+        if (Reveal(slot, piece with { IsFaceDown = false }))
+            vibration.Vibrate();
     }
 }
