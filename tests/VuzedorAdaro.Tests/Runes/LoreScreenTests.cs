@@ -20,9 +20,11 @@ public sealed class LoreScreenTests
         app.Open("Runes");
         app.Choose("runeName", "Berkana");
         app.Type("ifYourInterpretation", Typed);
+        app.Drag(new Point(360, 700), new Point(360, 400));
         app.Tap("Save");
 
         Assert.Equal("Interpretation saved!", app.Toast);
+        Assert.Equal(0, app.Shown<NestedScrollRect>().Single().Offset.Y);
         Assert.StartsWith($"Interpretation: {Typed}\n\nKeywords: ", app.TextOf("displayTextPanel"));
         Assert.Matches("(?s)Brightstave: .*Merkstave: ", app.TextOf("displayTextPanel"));
 

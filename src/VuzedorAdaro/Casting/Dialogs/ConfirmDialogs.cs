@@ -83,7 +83,7 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
     private void Cancel()
     {
         Shown = null;
-        _chooseSpread.Open?.OnUncovered(0.06);
+        _chooseSpread.Open?.OnUncovered(FrameLoop.AfterTouch);
     }
 
     private void Request(Confirmation confirmation)

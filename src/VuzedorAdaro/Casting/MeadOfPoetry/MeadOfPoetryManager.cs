@@ -83,7 +83,7 @@ public sealed partial class MeadOfPoetryManager(
         if (Pieces[slot] is { IsFaceDown: false } piece)
             detail.Show(new RunePage(piece.Stave, slot));
         else
-            Routines.After(0.06, () => ShowRune(slot));
+            Routines.After(FrameLoop.AfterTouch, () => ShowRune(slot));
     }
 
     [RelayCommand]

@@ -46,7 +46,7 @@ public sealed partial class PlaceHolderArray(FrameLoop loop, Clock clock) : Obse
         // A press that moved away before it let go is no click.
         var dropsIt = touch is null && _press is { IsSecondClick: true } press && _touch?.DistanceTo(press.Spot) < DoubleClickReach;
         _touch = touch;
-        _checks.After(0.06, () => Placeholder(touch, dropsIt));
+        _checks.After(FrameLoop.AfterTouch, () => Placeholder(touch, dropsIt));
     }
 
     public void Place(IEnumerable<Spot> spots)

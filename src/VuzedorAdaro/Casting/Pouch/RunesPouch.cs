@@ -86,7 +86,7 @@ public sealed partial class RunesPouch(
         else if (pha is { DiyCast: true, Next: > 0 })
         {
             (_isCasting, pha.DiyCast) = (true, false);
-            Routines.After(0.069, DIYCast);
+            Routines.After(FrameLoop.AfterTouchChecks, DIYCast);
         }
     }
 
