@@ -167,6 +167,23 @@ public sealed class ShortcutsTests
         Assert.Equal(0, app.Scene.RuneDetail.Page.Slot);
     }
 
+    [AvaloniaFact]
+    public void A_dialog_that_comes_again_shows_no_hover_plate_away_from_the_pointer()
+    {
+        using var app = new TestApp();
+        app.OpenAndCast(BuiltInSpread.All[0]);
+        foreach (var round in new[] { 1, 2 })
+        {
+            app.Tap("Save");
+            var save = app.Shown<Button>().Last(button => button.Content as string == "Save");
+            app.Hover(new Point(100, 300));
+            Assert.False(save.IsPointerOver, $"Open, round {round}");
+            app.Tap(save);
+            app.Hover(new Point(100, 300));
+            Assert.False(save.IsPointerOver, $"Closed, round {round}");
+        }
+    }
+
     private const string Stone = "the first stone";
 
     private static void TapAndWait(TestApp app, string label)
