@@ -184,6 +184,22 @@ public sealed class ShortcutsTests
         }
     }
 
+    [AvaloniaFact]
+    public void Tab_goes_from_the_top_of_a_spread_down_to_its_buttons()
+    {
+        using var app = new TestApp();
+        app.Tap("Odin's Rune");
+        var reached = new List<string>();
+        for (var press = 0; press < 8; press++)
+        {
+            app.PressKey(PhysicalKey.Tab);
+            var focused = (Control)app.Window.FocusManager!.GetFocusedElement()!;
+            reached.Add(focused.Name ?? (focused as ContentControl)?.Content as string ?? focused.GetType().Name);
+        }
+
+        Assert.Equal(["btnBack", "helpBtn", "questionInput", "castRunesButton", "goJournal"], reached.Distinct().Take(5));
+    }
+
     private const string Stone = "the first stone";
 
     private static void TapAndWait(TestApp app, string label)
