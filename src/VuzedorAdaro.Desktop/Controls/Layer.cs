@@ -16,6 +16,8 @@ public class Layer : Control
 
     private bool _wasPressed;
 
+    private bool _isClosing;
+
     public Layer()
     {
         IsVisible = false;
@@ -37,6 +39,21 @@ public class Layer : Control
 
     internal void Present(bool isVisible, bool isOnTop)
     {
+        // The toolkit would leave the hover look on the button that closed this layer, and show it again with the layer, if the
+        // layer went away while that button's click is still being handled.
+        if (!isVisible && IsVisible && IsHitTestVisible && !_isClosing)
+        {
+            _isClosing = true;
+            Dispatcher.UIThread.Post(
+                () =>
+                {
+                    (Parent as Layers)?.Restack();
+                    _isClosing = false;
+                },
+                DispatcherPriority.Input);
+            return;
+        }
+
         var (appears, comesOnTop) = (isVisible && !IsVisible, isOnTop && !IsHitTestVisible);
         IsVisible = isVisible;
         IsHitTestVisible = isOnTop;

@@ -167,6 +167,42 @@ public sealed class ShortcutsTests
         Assert.Equal(0, app.Scene.RuneDetail.Page.Slot);
     }
 
+    [AvaloniaFact]
+    public void A_dialog_that_comes_again_shows_no_hover_plate_away_from_the_pointer()
+    {
+        using var app = new TestApp();
+        app.Tap(BuiltInSpread.All[0].Name);
+
+        // Casting again asks every time; a saved reading is not saved twice.
+        foreach (var round in new[] { 1, 2 })
+        {
+            app.Cast(BuiltInSpread.All[0]);
+            app.Tap("Cast Again");
+            var again = app.Shown<Button>().Last(button => button.Content as string == "Cast Again");
+            app.Hover(new Point(100, 300));
+            Assert.False(again.IsPointerOver, $"Open, round {round}");
+            app.Tap(again);
+            app.Hover(new Point(100, 300));
+            Assert.False(again.IsPointerOver, $"Closed, round {round}");
+        }
+    }
+
+    [AvaloniaFact]
+    public void Tab_goes_from_the_top_of_a_spread_down_to_its_buttons()
+    {
+        using var app = new TestApp();
+        app.Tap("Odin's Rune");
+        var reached = new List<string>();
+        for (var press = 0; press < 8; press++)
+        {
+            app.PressKey(PhysicalKey.Tab);
+            var focused = (Control)app.Window.FocusManager!.GetFocusedElement()!;
+            reached.Add(focused.Name ?? (focused as ContentControl)?.Content as string ?? focused.GetType().Name);
+        }
+
+        Assert.Equal(["btnBack", "helpBtn", "questionInput", "castRunesButton", "goJournal"], reached.Distinct().Take(5));
+    }
+
     private const string Stone = "the first stone";
 
     private static void TapAndWait(TestApp app, string label)

@@ -42,8 +42,9 @@ public sealed class JournalTests
         app.Type("ifEditInquiry", "<b>'ᚠ'</b> ");
         app.Tap("Save");
         Assert.Matches(
-            "Notes: <b>'ᚠ'</b> \n\nHour:  09:15 AM\nDay: Odin's day\nMonth: May\n\nDate Casted: 2025-05-14\n\nEntry ID: [A-Za-z0-9]{11}$",
+            "Notes: <b>'ᚠ'</b> \n\nHour: 09:15 AM\nDay: Odin's day\nMonth: May\n\nDate Casted: 2025-05-14\n\nEntry ID: [A-Za-z0-9]{11}$",
             app.TextOf("txtEntry"));
+        Assert.Equal(" 09:15 AM", app.Value("SELECT Hour FROM JournalTable"));
 
         app.Back();
         Assert.Equal("<b>'ᚠ'</b> ", app.TextOf("txtConsultation"));

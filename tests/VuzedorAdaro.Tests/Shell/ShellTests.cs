@@ -166,6 +166,7 @@ public sealed class ShellTests
         app.Press(middle);
         app.Wait(20);
         app.Release(middle);
+        app.Hover(new Point(360, 40));
         app.Wait(5.9);
         Assert.True(app.Shows("volSlider"));
         app.Wait(0.1);
@@ -176,6 +177,38 @@ public sealed class ShellTests
         app.Open("Music");
         app.Tap("Mute");
         Assert.Equal(0, app.Device.Volume);
+    }
+
+    [AvaloniaFact]
+    public void The_music_panel_stays_while_the_pointer_rests_on_it_and_hides_six_seconds_after_it_left()
+    {
+        using var app = new TestApp();
+        app.Open("Settings");
+        app.Tap("Music Volume");
+        var slider = app.CentreOf(app.Find<Slider>("volSlider"));
+        app.Hover(slider);
+        app.Wait(30);
+        Assert.True(app.Shows("volSlider"));
+
+        // Over the dimmed rest of the window the pointer is no touch.
+        app.Hover(new Point(360, 40));
+        app.Wait(5.9);
+        Assert.True(app.Shows("volSlider"));
+        app.Hover(slider + new Point(0, 20));
+        app.Wait(10);
+        app.Hover(new Point(360, 40));
+        app.Wait(5.9);
+        Assert.True(app.Shows("volSlider"));
+        app.Wait(0.1);
+        Assert.False(app.Shows("volSlider"));
+
+        // Closed under the pointer, it does not think the pointer is still on it when it opens again.
+        app.Tap("Music Volume");
+        app.Tap("Close");
+        app.Tap("Music Volume");
+        app.Hover(new Point(360, 40));
+        app.Wait(6);
+        Assert.False(app.Shows("volSlider"));
     }
 
     [AvaloniaFact]
