@@ -3,6 +3,7 @@ using Avalonia.Controls;
 using Avalonia.Input;
 using Avalonia.VisualTree;
 using VuzedorAdaro.Casting.Pouch;
+using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Runes;
 
 namespace VuzedorAdaro.Desktop.Casting;
@@ -36,8 +37,9 @@ public sealed partial class PouchView : UserControl
 
     private void Pressed(object? sender, PointerPressedEventArgs e)
     {
-        // Not a press on what lies over this view, such as the help or a dialog.
-        if (!IsEffectivelyVisible || e.Source is not Visual source || !(this.IsVisualAncestorOf(source) || source.IsVisualAncestorOf(this)))
+        // A press anywhere on the screen that holds this view, its title too, but not on what lies over it, such as the help or a dialog.
+        var screen = this.FindAncestorOfType<Screen>() ?? (Visual)this;
+        if (!IsEffectivelyVisible || e.Source is not Visual source || !(screen.IsVisualAncestorOf(source) || source.IsVisualAncestorOf(this)))
             return;
 
         _isTouching |= e.Properties.IsLeftButtonPressed;

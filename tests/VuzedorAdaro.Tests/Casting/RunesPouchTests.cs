@@ -90,12 +90,14 @@ public sealed class RunesPouchTests
         Assert.Equal(placed + 1, Markers(app).Count);
     }
 
-    [AvaloniaFact]
-    public void A_press_that_starts_beside_the_field_places_once_it_moves_in()
+    [AvaloniaTheory]
+    [InlineData(10, 700)]
+    [InlineData(360, 58)]
+    public void A_press_that_starts_beside_the_field_places_once_it_moves_in(double x, double y)
     {
         using var app = new TestApp();
         app.Tap("Runes Pouch");
-        app.Press(new Point(10, 700));
+        app.Press(new Point(x, y));
         app.Wait(0.1);
         Assert.Empty(Markers(app));
 

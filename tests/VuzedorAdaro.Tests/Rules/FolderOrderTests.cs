@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
@@ -11,7 +12,7 @@ using VuzedorAdaro.StatsStore;
 namespace VuzedorAdaro.Tests.Rules;
 
 /// <summary>A folder of the app uses only the folders above it in this order, and MainScene alone sees them all.</summary>
-public sealed class FolderOrderTests
+public sealed partial class FolderOrderTests
 {
     private static readonly string[] Order =
         ["Platform", "Runes", "StatsStore", "Casting", "ReadingJournal", "StatsScreen", "PeriodRunes", "Shell"];
@@ -44,8 +45,8 @@ public sealed class FolderOrderTests
         var uses = from file in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories)
                    let relative = Path.GetRelativePath(root, file).Split(Path.DirectorySeparatorChar)
                    where relative is [_, _, ..] && relative[0] is not ("bin" or "obj")
-                   from match in Regex.Matches(File.ReadAllText(file), @"\bVuzedorAdaro\.(\w+)").Cast<Match>()
-                   let folder = match.Groups[1].Value
+                   from match in FolderNames().Matches(WithoutCommentsAndTexts(File.ReadAllText(file))).Cast<Match>()
+                   let folder = match.Groups["folder"].Value
                    where Array.IndexOf(Order, folder) > Array.IndexOf(Order, relative[0])
                    select $"{string.Join('/', relative)} names {folder}";
 
@@ -58,11 +59,35 @@ public sealed class FolderOrderTests
         var used = UsedBy(typeof(Fixture)).ToHashSet();
 
         Assert.Superset(
-            new HashSet<Type> { typeof(MainScene), typeof(Reading), typeof(Skin), typeof(StatisticsManager), typeof(Rune), typeof(RuneCatalogue) },
+            new HashSet<Type>
+            {
+                typeof(MainScene), typeof(Reading), typeof(Skin), typeof(StatisticsManager), typeof(Rune), typeof(RuneCatalogue),
+                typeof(Field), typeof(Clock), typeof(Spot),
+            },
             used);
     }
 
+    [Theory]
+    [InlineData("using VuzedorAdaro.ReadingJournal;", "ReadingJournal")]
+    [InlineData("double side = Casting.Field.Side;", "Casting")]
+    [InlineData("var wood = global::VuzedorAdaro.Shell.Skins.Skin.Wood;", "Shell")]
+    [InlineData("// Casting.Field is drawn elsewhere.\nvar text = \"Shell.Skin\" + 'S' + @\"Runes.\"\"Fehu\"\"\";", null)]
+    [InlineData("var reach = field.Casting.Reach + Runes.RuneCatalogue.Count; /* Shell.Skins */", "Runes")]
+    public void The_check_sees_folders_named_in_full_or_from_within_the_app(string code, string? named)
+    {
+        var found = FolderNames().Matches(WithoutCommentsAndTexts(code)).Select(match => match.Groups["folder"].Value);
+
+        Assert.Equal(named is null ? [] : [named], found);
+    }
+
     private static string SourceFolder([CallerFilePath] string path = "") => Path.GetDirectoryName(path)!;
+
+    // Within the app's namespace a folder may be named without the app's own name, as in Casting.Field.Side.
+    [GeneratedRegex(@"\bVuzedorAdaro\.(?<folder>\w+)|(?<![\w.])(?<folder>Platform|Runes|StatsStore|Casting|ReadingJournal|StatsScreen|PeriodRunes|Shell)\.\w")]
+    private static partial Regex FolderNames();
+
+    private static string WithoutCommentsAndTexts(string code) =>
+        Regex.Replace(code, @"//[^\n]*|/\*.*?\*/|@""(?:[^""]|"""")*""|""(?:\\.|[^""\\\n])*""|'(?:\\.|[^'\\\n])+'", " ", RegexOptions.Singleline);
 
     /// <summary>The folder under the app's root that a type belongs to; null for the root itself, which sees all.</summary>
     private static string? FolderOf(Type type)
@@ -77,6 +102,7 @@ public sealed class FolderOrderTests
             | BindingFlags.DeclaredOnly;
         var named = new List<Type?> { type.BaseType };
         named.AddRange(type.GetInterfaces());
+        named.AddRange(AttributesOf(type).Concat(type.GetMembers(All).SelectMany(AttributesOf)));
         named.AddRange(type.GetFields(All).Select(field => field.FieldType));
         named.AddRange(type.GetProperties(All).Select(property => property.PropertyType));
         named.AddRange(type.GetEvents(All).Select(handler => handler.EventHandlerType));
@@ -91,6 +117,14 @@ public sealed class FolderOrderTests
 
         return named.OfType<Type>().SelectMany(Unwrapped);
     }
+
+    /// <summary>The attributes' own types and the types that their arguments name.</summary>
+    private static IEnumerable<Type?> AttributesOf(MemberInfo member) =>
+        from attribute in member.GetCustomAttributesData()
+        from named in attribute.ConstructorArguments.Concat(attribute.NamedArguments.Select(argument => argument.TypedValue))
+            .Select(argument => argument.Value as Type)
+            .Prepend(attribute.AttributeType)
+        select named;
 
     /// <summary>The types whose members or tokens the method's instructions name.</summary>
     private static IEnumerable<Type?> InCode(MethodBase method, byte[] code)
@@ -112,7 +146,11 @@ public sealed class FolderOrderTests
             var member = module.ResolveMember(token, typeArgs, methodArgs);
             yield return member as Type ?? member?.DeclaringType;
             if (member is MethodInfo named)
+            {
                 yield return named.ReturnType;
+                foreach (var argument in named.IsGenericMethod ? named.GetGenericArguments() : [])
+                    yield return argument;
+            }
         }
     }
 
@@ -135,9 +173,14 @@ public sealed class FolderOrderTests
         return type.IsGenericType ? [type.GetGenericTypeDefinition(), .. type.GetGenericArguments().SelectMany(Unwrapped)] : [type];
     }
 
-    // Each kind of use that the check must see: a field, a parameter, a generic argument, a local, and a call in code.
+    // Each kind of use that the check must see: a field, a parameter, a generic argument, a local, a call in code, the type
+    // argument of a call alone, and an attribute's argument.
+    [TypeConverter(typeof(Field))]
     private sealed class Fixture(Skin skin)
     {
+        [TypeConverter(typeof(Clock))]
+        public static bool HoldsReferences() => RuntimeHelpers.IsReferenceOrContainsReferences<Spot>();
+
         private readonly List<Reading> _readings = [];
 
         public Skin Skin => skin;
