@@ -67,7 +67,10 @@ public sealed partial class EntryDrawing
     private static partial Regex DateKeyForm();
 
     private Piece? AtStoredPosition(Piece piece, string? coord) => JournalText.ParseCoord(coord) is { } spot
-        ? piece with { Position = IsPouch ? Field.InPouchReach(spot) : Field.Within(Field.SmallPieceReach, spot) }
+        ? piece with
+        {
+            Position = IsPouch ? Field.InPouchReach(spot) : Field.Within(IsHandMade ? Field.LargePieceReach : Field.SmallPieceReach, spot),
+        }
         : null;
 
     private string RuneList()

@@ -61,10 +61,12 @@ public sealed partial class MakeEntry(
 
     public void Start() => DontShowStatsWarning.WriteDefault();
 
-    // Six to a row, from the top of the cloth.
-    private static Spot Home(int slot) => new(-225 + (slot % 6 * 90), 225 - (slot / 6 * 90));
+    // Six to a row, laid from the middle of the cloth outward, so that the first pieces lie where the eye rests.
+    private static Spot Home(int slot) => new(-Outward(slot % 6), Outward(slot / 6));
 
-    private static Spot OnCloth(Spot spot) => Field.Within(Field.SmallPieceReach, spot);
+    private static double Outward(int step) => ((step / 2 * 2) + 1) * (step % 2 == 0 ? 52 : -52);
+
+    private static Spot OnCloth(Spot spot) => Field.Within(Field.LargePieceReach, spot);
 
     [RelayCommand]
     private void ShowMakeEntry(bool shown)

@@ -87,6 +87,22 @@ public sealed class CastingTests
     }
 
     [AvaloniaFact]
+    public void The_clarifier_tray_opens_right_under_the_cloth_which_stays_where_it_was_and_leaves_no_wide_band()
+    {
+        using var app = new TestApp();
+        app.OpenAndCast(Cross);
+        var cloth = app.BoundsOf(app.Find<Control>("goSpread"));
+        app.Tap("Show Clarify");
+
+        var tray = app.BoundsOf(app.Find<Control>("clarifyPanel"));
+        var buttons = app.BoundsOf(app.Find<Control>("pnl_clarifyBtn"));
+        Assert.Equal(cloth, app.BoundsOf(app.Find<Control>("goSpread")));
+        Assert.Equal((16, 16), (Math.Round(tray.Top - cloth.Bottom), Math.Round(buttons.Top - tray.Bottom)));
+        var stone = app.BoundsOf(app.Stones[0]).Height;
+        Assert.True(buttons.Top - cloth.Bottom < 2 * stone, $"{buttons.Top - cloth.Bottom} between the cloth and its buttons for stones {stone} high.");
+    }
+
+    [AvaloniaFact]
     public void With_the_questions_switched_off_each_action_runs_at_once_and_counts_toward_an_advertisement()
     {
         using var app = new TestApp();

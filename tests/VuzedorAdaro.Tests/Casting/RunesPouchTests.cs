@@ -2,6 +2,7 @@ using System.Globalization;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
+using Avalonia.VisualTree;
 using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Runes;
@@ -193,6 +194,27 @@ public sealed class RunesPouchTests
             app.Tap("Save spread");
             app.Wait(1);
         }
+    }
+
+    [AvaloniaFact]
+    public void A_long_layout_name_ends_in_an_ellipsis_in_the_dropdown_and_in_its_open_list()
+    {
+        const string name = "A very long name for the layout of my evening stones";
+        using var app = new TestApp();
+        app.Tap("Runes Pouch");
+        app.Place(new Point(200, 400));
+        app.Type("txtName", name);
+        app.Tap("Save spread");
+        app.Wait(1);
+        app.Choose("ddSpread", name);
+        var dropdown = app.Find<ComboBox>("ddSpread");
+        app.Tap(dropdown);
+
+        Assert.All(new Control[] { dropdown, app.Find<ComboBoxItem>(name) }, box =>
+        {
+            var label = box.GetVisualDescendants().OfType<TextBlock>().Single(text => text.Text == name);
+            Assert.True(label.TextLayout.TextLines.Single().HasCollapsed, $"{name} is drawn whole in a {box.GetType().Name}.");
+        });
     }
 
     private static IReadOnlyList<Spot> Markers(TestApp app) => app.Find<Board>("board").Markers ?? [];

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Avalonia;
+using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Art;
@@ -266,6 +267,20 @@ public sealed class JournalTests
     }
 
     [AvaloniaFact]
+    public void Blank_pieces_taken_from_the_pouch_lie_side_by_side_in_the_middle_of_the_cloth_at_a_size_to_click()
+    {
+        using var app = new TestApp();
+        app.Open("Journal");
+        app.Tap("New Entry", "Pouch", "Pouch", "Pouch");
+
+        var cloth = app.BoundsOf(app.Find<Control>("blankRunes"));
+        var stones = app.Stones.Select(app.BoundsOf).ToList();
+        Assert.All(stones, stone => Assert.True(
+            stone.Width >= 84 && Point.Distance(stone.Center, cloth.Center) < 200, $"A piece at {stone} on a cloth at {cloth}."));
+        Assert.All(stones, stone => Assert.Equal(1, stones.Count(stone.Intersects)));
+    }
+
+    [AvaloniaFact]
     public void A_hand_made_entry_is_placed_chosen_counted_on_its_date_and_shown_on_the_last_page()
     {
         using var app = new TestApp();
@@ -305,7 +320,7 @@ public sealed class JournalTests
         Assert.Equal(
             ("2024-02-07", "Custom Entry", "Empty notes", "", ""), (row.Date, row.Spread, row.Question, row.Hour, row.CastingCircle));
         Assert.Equal(["Uruz Reversed", null, "Gebo INACTIVE", null], row.RunePositions.Take(4));
-        Assert.Equal(["-212,87", "-135,225", "40,-68", "0,0"], row.RuneCoords.Take(4));
+        Assert.Equal(["-212,87", "52,52", "40,-68", "0,0"], row.RuneCoords.Take(4));
         Assert.Equal((1, 1), (app.Counted, app.Scene.StatisticsManager.GetRuneCount("2024-02-07", "uruzReversed")));
         Assert.Equal(("3/3", 1), (app.TextOf("entryCount"), app.SavedPreferences.GetInt("statsWarnMakeEntry")));
 

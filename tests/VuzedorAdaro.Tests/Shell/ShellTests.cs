@@ -120,6 +120,21 @@ public sealed class ShellTests
     }
 
     [AvaloniaFact]
+    public void The_Skins_page_keeps_every_choice_in_its_place_whichever_font_is_chosen()
+    {
+        using var app = new TestApp();
+        app.Open("Skins");
+        var first = Layout();
+        foreach (var font in new[] { "Uncial Antiqua", "Almendra", "Alegreya Sans" })
+        {
+            app.Tap(font);
+            Assert.Equal(first, Layout());
+        }
+
+        List<Rect> Layout() => [.. app.Shown<ChoiceList>().Concat<Control>(app.Shown<Cloth>()).Select(app.BoundsOf)];
+    }
+
+    [AvaloniaFact]
     public void An_unknown_skin_and_font_are_drawn_as_the_defaults_and_left_stored()
     {
         using var app = new TestApp();
