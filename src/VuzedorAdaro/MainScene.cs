@@ -34,7 +34,6 @@ public sealed class MainScene : IDisposable
         Log = log;
         Loop = new FrameLoop(device.Time, device.Post, log);
         Toast = new Toast(Loop, log);
-        preferences.Later = step => Loop.After(0, step);
         preferences.SaveFailed += reason => Toast.Show($"Your preferences could not be saved: {reason}.", 3);
 
         // What every screen reads

@@ -95,13 +95,13 @@ public sealed class FailedWritesTests
 
         app.Tap(toggle);
 
-        Assert.Equal(before, reversal.IsOn);
+        Assert.All(app.TakeErrors(), error => Assert.StartsWith("The preferences could not be saved", error, StringComparison.Ordinal));
         Assert.StartsWith("Your preferences could not be saved: ", app.Toast);
         Assert.Single(app.Toasts);
-        Assert.All(app.TakeErrors(), error => Assert.StartsWith("The preferences could not be saved", error, StringComparison.Ordinal));
+        Assert.Equal((before, before), (reversal.IsOn, toggle.IsChecked));
         Directory.Delete(app.PathOf("preferences.json.new"));
-        reversal.IsOn = !before;
-        Assert.NotEqual(before, reversal.IsOn);
+        app.Tap(toggle);
+        Assert.Equal((!before, !before), (reversal.IsOn, toggle.IsChecked));
         app.Restart();
         Assert.NotEqual(before, app.Scene.ToggleState.Reversal.IsOn);
     }

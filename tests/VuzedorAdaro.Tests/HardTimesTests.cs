@@ -1,5 +1,6 @@
 using Avalonia.Headless.XUnit;
 using VuzedorAdaro.Casting;
+using VuzedorAdaro.Desktop.StatsScreen;
 using VuzedorAdaro.Tests.Harness;
 
 namespace VuzedorAdaro.Tests;
@@ -89,5 +90,37 @@ public sealed class HardTimesTests
         List<string?> Stored() => app.Column(
             "SELECT Question FROM JournalTable UNION ALL SELECT runeText FROM RuneTable UNION ALL SELECT NameOne FROM SpreadsTable"
             + " UNION ALL SELECT Position0 FROM ReadingTemp");
+    }
+
+    [AvaloniaFact]
+    public void On_the_last_day_there_is_the_app_starts_casts_and_counts_and_its_dates_can_be_chosen()
+    {
+        using var app = new TestApp();
+        app.Time.SetUtcNow(new DateTimeOffset(9999, 12, 31, 23, 0, 0, TimeSpan.Zero));
+        app.Wait(10);
+
+        foreach (var screen in (string[])["Runes", "Journal", "Spreads", "Learning", "Settings"])
+        {
+            app.Open(screen);
+            app.Back();
+        }
+
+        app.CloseDrawer();
+        app.OpenAndCast(BuiltInSpread.All[0]);
+        app.SaveToJournal();
+        app.Leave();
+        app.Open("Journal");
+        app.Tap("New Entry", "Today", "Save");
+        Assert.Equal(["9999-12-31", "9999-12-31"], app.Column("SELECT Date FROM JournalTable"));
+        app.Tap("Close", "btnBack");
+        app.Open("Statistics");
+        app.Tap("txtPickDate", "Previous month", "Next month", "Next month", "9999-12-30", "9999-12-31", "Confirm");
+        Assert.Equal("9999-12-30\n - 9999-12-31", app.TextOf("txtPickDate"));
+        app.Tap("txtPickDate", "Today");
+        Assert.NotEqual(0, Plates().Sum());
+        app.Tap("txtPickDate", "Yesterday");
+        Assert.Equal(0, Plates().Sum());
+
+        long[] Plates() => [.. app.Shown<CountPlate>().Select(plate => plate.Value)];
     }
 }

@@ -8,8 +8,11 @@ public sealed class StartupException(string message, Exception cause) : Exceptio
 /// <summary>The folder that holds all the user's data, open and locked against a second copy of the app.</summary>
 public sealed class DataFolder : IDisposable
 {
+    private const string DatabaseTrouble = "cannot be opened, and was left as it is";
+
     private readonly Stack<IDisposable> _opened = [];
     private readonly List<string> _notices = [];
+    private FileStream? _databaseHeld;
 
     /// <exception cref="StartupException">The folder is in use or cannot be written, or its database is damaged.</exception>
     /// <param name="tables">The columns the app needs of each table; one that can be added without loss is added.</param>
@@ -20,7 +23,11 @@ public sealed class DataFolder : IDisposable
         {
             Keep(Open(path, "cannot be written to", Lock));
             Log = Keep(new FileLog(Path.Combine(path, "vuzedor-adaro.log")));
-            Database = Keep(Open(Path.Combine(path, "runes.db"), "cannot be opened, and was left as it is", file => DatabaseFile.Open(file, tables ?? [], Log)));
+            var database = Path.Combine(path, "runes.db");
+            if (File.Exists(database))
+                _databaseHeld = Open(database, DatabaseTrouble, Hold);
+            Database = Keep(Open(database, DatabaseTrouble, file => DatabaseFile.Open(file, tables ?? [], Log)));
+            _databaseHeld ??= Open(database, DatabaseTrouble, Hold);
             Preferences = Open(Path.Combine(path, "preferences.json"), "cannot be read", file => new Preferences(file, Log));
             Settings = LoadSettings(Path.Combine(path, "settings.json"));
         }
@@ -53,6 +60,10 @@ public sealed class DataFolder : IDisposable
     {
         while (_opened.TryPop(out var opened))
             opened.Dispose();
+
+        // Last, since closing it would take the database's own locks from the connection.
+        _databaseHeld?.Dispose();
+        _databaseHeld = null;
     }
 
     private static T Open<T>(string path, string trouble, Func<string, T> open)
@@ -86,9 +97,31 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException error) when (File.Exists(path))
         {
-            throw new StartupException($"Vuzedor Adaro is already running on {folder}", error);
+            throw AlreadyRunning(folder, error);
         }
     }
+
+    // The lock file can be deleted while the app runs, and a copy that then makes a new one would take the folder.
+    // The database it must open as well is held in the same way. The operating system's lock binds only those
+    // who ask for it, as the app does, so the app's own connection is not kept out. Windows does not let an open
+    // lock file be deleted, and would keep the connection out.
+    private static FileStream? Hold(string database)
+    {
+        if (OperatingSystem.IsWindows())
+            return null;
+
+        try
+        {
+            return new FileStream(database, FileMode.Open, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException error) when (File.Exists(database))
+        {
+            throw AlreadyRunning(Path.GetDirectoryName(database)!, error);
+        }
+    }
+
+    private static StartupException AlreadyRunning(string folder, Exception error) =>
+        new($"Vuzedor Adaro is already running on {folder}", error);
 
     private AppSettings LoadSettings(string path)
     {

@@ -35,14 +35,15 @@ public sealed class StoredSwitch : ObservableObject
             _write(value);
             if (SavesAtOnce && !_preferences.Save())
             {
-                // The switch shows what is stored; the store has told the user why.
+                // A binding drops a change to the value it last read, and it last read the old state: it hears of the
+                // attempt first, so that it takes the stored state back to the toggle. The store has told the user why.
+                OnPropertyChanged();
                 if (stored)
                     _write(!value);
                 else
                     _preferences.DeleteKey(_key);
 
-                // A toggle does not hear of a change made while it sets the value.
-                _preferences.Later(() => OnPropertyChanged(nameof(IsOn)));
+                OnPropertyChanged();
                 return;
             }
 

@@ -79,6 +79,30 @@ public sealed class DataFolderTests
     }
 
     [Theory]
+    [InlineData("a first start")]
+    [InlineData("a later start")]
+    [InlineData("a start after a crash")]
+    public void A_second_copy_is_refused_even_when_the_lock_file_was_deleted(string start)
+    {
+        var folder = Directory.CreateTempSubdirectory("vuzedor-").FullName;
+        if (start != "a first start")
+            new DataFolder(folder).Dispose();
+        if (start == "a start after a crash")
+            File.WriteAllText(Path.Combine(folder, "app.lock"), "");
+
+        using (new DataFolder(folder))
+        {
+            File.Delete(Path.Combine(folder, "app.lock"));
+            Assert.Equal(
+                $"Vuzedor Adaro is already running on {folder}",
+                Assert.Throws<StartupException>(() => new DataFolder(folder)).Message);
+        }
+
+        new DataFolder(folder).Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
     [InlineData("{ \"gui_key\": 2")]
     [InlineData("[1]")]
     [InlineData("")]

@@ -51,26 +51,30 @@ public sealed partial class Calender : ObservableObject
     public void Setup(int year, int month, DayOfWeek firstDayOfWeek, bool showDaysInOtherMonths)
     {
         (Date, _firstDayOfWeek, ShowDatesInOtherMonths) = (new DateOnly(year, month, 1), firstDayOfWeek, showDaysInOtherMonths);
-        if (StartDate() is not { } start)
+        if (FirstCell() is not { } start)
             return;
 
         if (_template.Highlighted is null)
             _log.Info("WARNING there's not highlight script defined, if this is the case, no highlight will be shown");
 
         DateLabel = $"{_culture.DateTimeFormat.GetMonthName(month).ToUpper(_culture)} {year}";
-        DaysOfWeekLabels = [.. Enumerable.Range(0, 7).Select(column => start.AddDays(column).DayOfWeek.ToString()[..1])];
+        DaysOfWeekLabels = [.. Enumerable.Range(0, 7).Select(column => ((DayOfWeek)(((int)firstDayOfWeek + column) % 7)).ToString()[..1])];
         foreach (var (cell, button) in CalenderButtons.Index())
         {
-            button.Setup(start.AddDays(cell));
+            button.Setup(DayAt(start + cell));
             CalenderRefreshed?.Invoke(button);
         }
     }
 
-    /// <summary>The day of the first cell; nothing when the first day of the week is no weekday.</summary>
-    public DateOnly? StartDate()
+    // The grids of the first and the last month there is reach past the days there are.
+    private static DateOnly? DayAt(int dayNumber) =>
+        dayNumber >= DateOnly.MinValue.DayNumber && dayNumber <= DateOnly.MaxValue.DayNumber ? DateOnly.FromDayNumber(dayNumber) : null;
+
+    /// <summary>The day number of the first cell; nothing when the first day of the week is no weekday.</summary>
+    private int? FirstCell()
     {
         if (Enum.IsDefined(_firstDayOfWeek))
-            return Date.AddDays(-((Date.DayOfWeek - _firstDayOfWeek + 7) % 7));
+            return Date.DayNumber - ((Date.DayOfWeek - _firstDayOfWeek + 7) % 7);
 
         _log.Error("Something went wrong, should not be getting here.");
         return null;

@@ -41,11 +41,16 @@ public sealed partial class CalenderButton(Calender calender, DayButtonTemplate 
     [NotifyPropertyChangedFor(nameof(Name))]
     public partial DateOnly Date { get; private set; }
 
-    public string Name => DateKey.Of(Date);
+    /// <summary>False for a cell before the first or after the last day there is, which stays empty.</summary>
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(Name))]
+    public partial bool IsDay { get; private set; } = true;
+
+    public string Name => IsDay ? DateKey.Of(Date) : "";
 
     public State CurrentState { get; private set; }
 
-    public bool IsInMonth => Date.Month == calender.Date.Month;
+    public bool IsInMonth => IsDay && Date.Month == calender.Date.Month;
 
     public void UpdateState(State newState, DateOnly? start = null, DateOnly? end = null)
     {
@@ -53,7 +58,7 @@ public sealed partial class CalenderButton(Calender calender, DayButtonTemplate 
         template[newState]?.UpdateState(this, start, end);
     }
 
-    public void ResetToOriginal() => UpdateState(IsInMonth || calender.ShowDatesInOtherMonths ? State.Normal : State.Disabled);
+    public void ResetToOriginal() => UpdateState(IsInMonth || (IsDay && calender.ShowDatesInOtherMonths) ? State.Normal : State.Disabled);
 
     public void OnPointerEnter() => calender.ReportEnter(this);
 
@@ -62,9 +67,10 @@ public sealed partial class CalenderButton(Calender calender, DayButtonTemplate 
 
     public void OnPointerExit() => calender.ReportExit(this);
 
-    internal void Setup(DateOnly date)
+    internal void Setup(DateOnly? date)
     {
-        Date = date;
+        IsDay = date is not null;
+        Date = date ?? calender.Date;
         ResetToOriginal();
     }
 }

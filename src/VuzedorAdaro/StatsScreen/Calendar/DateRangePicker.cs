@@ -55,16 +55,13 @@ public sealed partial class DateRangePicker : ISceneComponent
 
     private IEnumerable<CalenderButton> Buttons => Calenders.SelectMany(calender => calender.CalenderButtons);
 
+    // Months are counted from the first there is; the last grid shows at most the last month there is.
+    private int LastFirstMonth => MonthOf(DateOnly.MaxValue) - (Calenders.Count - 1);
+
     public void Start() => Setup();
 
     /// <summary>Shows the current month. The choice stays.</summary>
-    // A clock set to the first or the last year there is opens on the nearest month that a grid can show.
-    public void Setup() => LayOut(_clock.Today.Year switch
-    {
-        <= 1 => new DateOnly(2, 1, 1),
-        >= 9999 => new DateOnly(9998, 12, 1).AddMonths(1 - Calenders.Count),
-        _ => _clock.Today,
-    });
+    public void Setup() => LayOut(Math.Min(MonthOf(_clock.Today), LastFirstMonth));
 
     /// <summary>Drops the choice and its marks, and tells no one.</summary>
     public void ResetAllHighlights()
@@ -99,20 +96,21 @@ public sealed partial class DateRangePicker : ISceneComponent
             calender.IsShown = !calender.IsShown;
     }
 
+    private static int MonthOf(DateOnly day) => ((day.Year - 1) * 12) + day.Month - 1;
+
     private void Move(int months)
     {
-        // A grid reaches into its neighbouring months, so it stays out of the first and the last year there is.
-        var month = FirstCalender.Date.AddMonths(months);
-        if (month.Year > DateOnly.MinValue.Year && month.Year < DateOnly.MaxValue.Year)
+        var month = MonthOf(FirstCalender.Date) + months;
+        if (month >= 0 && month <= LastFirstMonth)
             LayOut(month);
     }
 
-    private void LayOut(DateOnly first)
+    private void LayOut(int first)
     {
         foreach (var (index, calender) in Calenders.Index())
         {
-            var month = first.AddMonths(index);
-            calender.Setup(month.Year, month.Month, FirstDayOfWeek, ShowDaysInOtherMonths);
+            var month = first + index;
+            calender.Setup((month / 12) + 1, (month % 12) + 1, FirstDayOfWeek, ShowDaysInOtherMonths);
         }
     }
 
@@ -173,7 +171,7 @@ public sealed partial class DateRangePicker : ISceneComponent
     }
 
     // A day that two grids show is marked in the grid of its own month.
-    private bool CanMark(CalenderButton button) => !_isDual || button.IsInMonth;
+    private bool CanMark(CalenderButton button) => button.IsDay && (!_isDual || button.IsInMonth);
 
     private bool IsHighlighted(DateOnly day) => _highlightsRange && StartDate <= day && day <= EndDate;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Extensions.Time.Testing;
 using VuzedorAdaro.Platform;
 using VuzedorAdaro.StatsScreen.Calendar;
 using VuzedorAdaro.Tests.Harness;
@@ -33,6 +34,47 @@ public sealed class CalendarTests : IDisposable
                 Assert.All(days, day => Assert.Equal(day.Date.Month == month ? 255 : 50, day.ButtonText.Color.A));
             }
         }
+    }
+
+    [Fact]
+    public void The_grids_of_the_first_and_the_last_month_there_is_leave_the_cells_past_them_empty()
+    {
+        var calender = Picker().FirstCalender;
+        foreach (var weekday in Enum.GetValues<DayOfWeek>())
+        {
+            foreach (var (year, month) in new[] { (1, 1), (9999, 12) })
+            {
+                calender.Setup(year, month, weekday, showDaysInOtherMonths: true);
+                var days = calender.CalenderButtons;
+                var shown = days.Where(day => day.IsDay).Select(day => day.Date.DayNumber).ToList();
+                Assert.Equal(Enumerable.Range(shown[0], shown.Count), shown);
+                Assert.Equal(31, days.Count(day => day.IsInMonth));
+                Assert.Contains(days.First(day => day.IsDay).Date, (DateOnly[])[DateOnly.MinValue, .. days.Take(7).Select(day => day.Date)]);
+                Assert.All(days.Where(day => !day.IsDay), day => Assert.Equal((State.Disabled, ""), (day.CurrentState, day.Name)));
+            }
+        }
+
+        // Its last grid starts on Saturday, 27 November 9999.
+        Assert.Equal(7, calender.CalenderButtons.Count(day => !day.IsDay));
+    }
+
+    [Fact]
+    public void On_the_last_day_there_is_both_grids_open_on_the_last_months_and_go_no_further()
+    {
+        var lastDay = new FakeTimeProvider(new DateTimeOffset(9999, 12, 31, 12, 0, 0, TimeSpan.Zero));
+        var picker = Picker(PickerKind.Dual_DateRangePicker, time: lastDay);
+        Assert.Equal(["NOVEMBER 9999", "DECEMBER 9999"], picker.Calenders.Select(calender => calender.DateLabel));
+
+        picker.Click_NextCalenderMonthCommand.Execute(null);
+        picker.Click_NextCalenderYearCommand.Execute(null);
+        Assert.Equal("NOVEMBER 9999", picker.FirstCalender.DateLabel);
+        Tap(picker, 12, 30);
+        Tap(picker, 12, 31);
+        Assert.Equal((new DateOnly(9999, 12, 30), DateOnly.MaxValue), (picker.StartDate, picker.EndDate));
+        Assert.Equal("|[30 ]31", Marks(picker));
+
+        picker.Click_PreviousCalenderMonthCommand.Execute(null);
+        Assert.Equal("OCTOBER 9999", picker.FirstCalender.DateLabel);
     }
 
     [Theory]
@@ -170,9 +212,11 @@ public sealed class CalendarTests : IDisposable
             .Where(day => day.CurrentState is State.Selected or State.Highlighted)
             .Select(day => $"{(day.CurrentState == State.Selected ? '*' : " [-]"[(int)day.Highlight])}{day.Date.Day}"))));
 
-    private DateRangePicker Picker(PickerKind kind = PickerKind.Single_DateRangePicker, bool showOthers = true, bool closes = false)
+    private DateRangePicker Picker(
+        PickerKind kind = PickerKind.Single_DateRangePicker, bool showOthers = true, bool closes = false, TimeProvider? time = null)
     {
-        var picker = new DateRangePicker(kind, DayButtonTemplate.OnParchment(_tweens), new Clock(_app.Time, _app.Culture), _app.Scene.Log)
+        var clock = new Clock(time ?? _app.Time, _app.Culture);
+        var picker = new DateRangePicker(kind, DayButtonTemplate.OnParchment(_tweens), clock, _app.Scene.Log)
         {
             ShowDaysInOtherMonths = showOthers,
             CloseOnLastSelection = closes,
