@@ -203,6 +203,34 @@ public sealed class ShortcutsTests
         Assert.Equal(["btnBack", "helpBtn", "questionInput", "castRunesButton", "goJournal"], reached.Distinct().Take(5));
     }
 
+    /// <summary>Places whose lowest button is laid out before what lies above it.</summary>
+    public static readonly TheoryData<string, string[], string[]> TabOrders = new()
+    {
+        { "the drawer", ["btnMenu"], ["btnMenu", "Runes", "Journal", "Statistics"] },
+        { "the attribution", ["btnMenu", "Settings", "Attribution"], ["License", "Close"] },
+        { "the Music panel", ["btnMenu", "Music"], ["volSlider", "Close"] },
+    };
+
+    [AvaloniaTheory]
+    [MemberData(nameof(TabOrders))]
+    public void Tab_reaches_a_panel_s_bottom_button_after_what_lies_above_it(string place, string[] clicks, string[] inOrder)
+    {
+        using var app = new TestApp();
+        foreach (var label in clicks)
+            TapAndWait(app, label);
+
+        var reached = new List<string>();
+        for (var press = 0; press < 16; press++)
+        {
+            app.PressKey(PhysicalKey.Tab);
+            var focused = (Control)app.Window.FocusManager!.GetFocusedElement()!;
+            reached.Add(focused.Name ?? (focused as ContentControl)?.Content as string ?? focused.GetType().Name);
+        }
+
+        var seen = reached.Where(inOrder.Contains).Distinct().ToList();
+        Assert.True(inOrder.SequenceEqual(seen), $"In {place}: {string.Join(" > ", reached)}");
+    }
+
     private const string Stone = "the first stone";
 
     private static void TapAndWait(TestApp app, string label)
