@@ -209,6 +209,9 @@ public sealed class ShortcutsTests
         { "the drawer", ["btnMenu"], ["btnMenu", "Runes", "Journal", "Statistics"] },
         { "the attribution", ["btnMenu", "Settings", "Attribution"], ["License", "Close"] },
         { "the Music panel", ["btnMenu", "Music"], ["volSlider", "Close"] },
+        { "the settings", ["btnMenu", "Settings"], ["tgl_reversal", "tglReceivePush", "Dialog Boxes", "More Info"] },
+        { "the statistics", ["btnMenu", "Statistics"], ["goStatsRune", "tgl_colorCoded", "ddRune", "ifNum", "Add", "Clear All"] },
+        { "the interpretations", ["btnMenu", "Runes"], ["runeName", "ifYourInterpretation", "Save"] },
     };
 
     [AvaloniaTheory]
@@ -220,7 +223,7 @@ public sealed class ShortcutsTests
             TapAndWait(app, label);
 
         var reached = new List<string>();
-        for (var press = 0; press < 16; press++)
+        for (var press = 0; press < 100; press++)
         {
             app.PressKey(PhysicalKey.Tab);
             var focused = (Control)app.Window.FocusManager!.GetFocusedElement()!;
