@@ -1,5 +1,6 @@
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
+using Avalonia.VisualTree;
 using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Desktop.StatsScreen;
 using VuzedorAdaro.Runes;
@@ -33,6 +34,23 @@ public sealed class StatisticsScreenTests
         Assert.All(app.Shown<CountPlate>(), plate => Assert.Equal(0, plate.Value));
         Pick(app, "All Time");
         AssertCounts(app, "All Time", 11111);
+    }
+
+    [AvaloniaFact]
+    public void The_calendar_opened_on_another_visit_shows_the_weekday_labels_it_made_before()
+    {
+        using var app = OpenWithTallies();
+        Pick(app);
+        var labels = Labels();
+        app.Tap("Cancel");
+        app.Back();
+
+        app.Open("Statistics");
+        Pick(app);
+        Assert.Equal("MTWTFSS", string.Concat(Labels().Select(label => label.Text)));
+        Assert.Equal(labels, Labels());
+
+        FitText[] Labels() => [.. app.Find<ItemsControl>("m_DaysOfWeekLabels").GetVisualDescendants().OfType<FitText>()];
     }
 
     [AvaloniaTheory]
