@@ -1,6 +1,7 @@
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using Avalonia.VisualTree;
+using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Desktop.StatsScreen;
 using VuzedorAdaro.Runes;
@@ -77,6 +78,30 @@ public sealed class StatisticsScreenTests
         IEnumerable<CalenderButton> Days() => app.Shown<Button>().Select(button => button.DataContext).OfType<CalenderButton>();
 
         int Marked() => Days().Count(day => day.CurrentState is CalenderButton.State.Selected or CalenderButton.State.Highlighted);
+    }
+
+    [AvaloniaFact]
+    public void All_time_takes_in_a_cast_made_since_the_last_visit_and_a_correction()
+    {
+        using var app = OpenWithTallies();
+        var before = Total();
+        app.Back();
+        app.CloseDrawer();
+        app.OpenAndCast(BuiltInSpread.All[0]);
+        app.Leave();
+
+        app.Open("Statistics");
+        Assert.Equal(before + 1, Total());
+        Pick(app, "Today");
+        app.Choose("ddStave", "Brightstave");
+        app.Type("ifNum", "7");
+        app.Tap("Add");
+        Pick(app, "All Time");
+        Assert.Equal(before + 8, Total());
+        app.Tap("Clear All", "Clear All");
+        Assert.Equal(0, Total());
+
+        long Total() => Plates(app, "txtAett").Sum(plate => plate.Value);
     }
 
     [AvaloniaFact]
