@@ -14,9 +14,10 @@ internal sealed class Snapshot : IDisposable
 {
     private readonly Control _owner;
     private readonly double _overflow;
-    private RenderTargetBitmap? _pixels;
-    private object? _drawn;
-    private double _scale;
+    private Drawing? _shown;
+
+    // A look often comes back, as a filter or a side is switched back and forth, so the one before is kept too.
+    private Drawing? _before;
     private TopLevel? _window;
 
     /// <param name="overflow">How far the drawing reaches past the control's bounds on each side, as a share of its size.</param>
@@ -58,30 +59,34 @@ internal sealed class Snapshot : IDisposable
         if (pixels.Width < 1 || pixels.Height < 1)
             return;
 
-        var drawn = (look, size);
-        if (_pixels is null || scale != _scale || !Equals(drawn, _drawn))
+        var drawn = (look, size, scale);
+        if (Equals(_before?.Look, drawn))
         {
-            Dispose();
-            _pixels = new RenderTargetBitmap(pixels);
-            using (var target = _pixels.CreateDrawingContext())
+            (_shown, _before) = (_before, _shown);
+        }
+        else if (!Equals(_shown?.Look, drawn))
+        {
+            _before?.Pixels.Dispose();
+            (_shown, _before) = (new Drawing(drawn, pixels), _shown);
+            using var target = _shown.Pixels.CreateDrawingContext();
             using (target.PushTransform(Matrix.CreateTranslation(margin.Left, margin.Top) * Matrix.CreateScale(scale, scale)))
                 draw(target);
-            (_drawn, _scale) = (drawn, scale);
         }
 
-        context.DrawImage(_pixels, new Rect(_pixels.Size), new Rect(area.Position, pixels.ToSize(scale)));
+        context.DrawImage(_shown!.Pixels, new Rect(_shown.Pixels.Size), new Rect(area.Position, pixels.ToSize(scale)));
     }
 
     /// <summary>Lets the pixels go; the next drawing makes them again.</summary>
     public void Dispose()
     {
-        _pixels?.Dispose();
-        (_pixels, _drawn) = (null, null);
+        _shown?.Pixels.Dispose();
+        _before?.Pixels.Dispose();
+        (_shown, _before) = (null, null);
     }
 
     private void OnWindowChanged(object? sender, AvaloniaPropertyChangedEventArgs e)
     {
-        if (e.Property == TopLevel.ClientSizeProperty && _pixels is not null)
+        if (e.Property == TopLevel.ClientSizeProperty && _shown is not null)
             _owner.InvalidateVisual();
     }
 
@@ -96,5 +101,12 @@ internal sealed class Snapshot : IDisposable
         var canvas = _owner.FindAncestorOfType<Viewbox>()?.Child ?? window;
         var matrix = canvas.TransformToVisual(window) ?? Matrix.Identity;
         return Math.Sqrt(Math.Abs(matrix.GetDeterminant())) * window.RenderScaling;
+    }
+
+    private sealed class Drawing(object look, PixelSize size)
+    {
+        public object Look => look;
+
+        public RenderTargetBitmap Pixels { get; } = new(size);
     }
 }

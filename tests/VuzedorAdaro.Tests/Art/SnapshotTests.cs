@@ -38,6 +38,23 @@ public sealed class SnapshotTests
     }
 
     [AvaloniaFact]
+    public void A_piece_and_a_count_switched_back_and_forth_show_each_look_as_made()
+    {
+        var stone = Stone();
+        var plate = Plate(3654);
+        var looks = new[] { Frame(stone, 100), Frame(plate, 100) };
+        var others = new[] { Frame(stone, 100, _ => stone.IsTurned = true), Frame(plate, 100, _ => plate.Value = 9) };
+
+        for (var round = 0; round < 2; round++)
+        {
+            Assert.Equal(looks, [Frame(stone, 100, _ => stone.IsTurned = false), Frame(plate, 100, _ => plate.Value = 3654)]);
+            Assert.Equal(others, [Frame(stone, 100, _ => stone.IsTurned = true), Frame(plate, 100, _ => plate.Value = 9)]);
+        }
+
+        Assert.Equal(Frame(Stone(Rune.Gebo, turned: true), 100), Frame(stone, 100, _ => stone.Rune = Rune.Gebo));
+    }
+
+    [AvaloniaFact]
     public void A_piece_in_a_larger_window_is_drawn_anew_at_the_larger_scale()
     {
         var piece = Stone(Rune.Algiz);
