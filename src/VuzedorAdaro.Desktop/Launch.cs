@@ -18,7 +18,10 @@ internal sealed class Launch(Task<DataFolder> opening, Size? size)
     {
         try
         {
+            // The toolkit needs the main window before this returns, and the folder was opened while the toolkit started.
+#pragma warning disable RS0030
             lifetime.MainWindow = OpenMainWindow(opening.GetAwaiter().GetResult());
+#pragma warning restore RS0030
         }
         catch (StartupException error)
         {

@@ -43,6 +43,7 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
             if (change.Property == WindowStateProperty)
                 scene.Loop.SetPaused(WindowState == WindowState.Minimized);
         };
+        Shortcuts.Attach(this, _view);
         AddHandler(PointerPressedEvent, (_, _) => scene.AudioLoop.OnTouch(isDown: true), RoutingStrategies.Tunnel, true);
         AddHandler(PointerReleasedEvent, (_, _) => scene.AudioLoop.OnTouch(isDown: false), RoutingStrategies.Tunnel, true);
 
@@ -54,6 +55,10 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
         {
             scene.Log.Error("A handler failed", failure.Exception);
             failure.Handled = true;
+
+            // An action that tells of its own failure does not get here; this is for any that does not.
+            if (StorageFailure.Reason(failure.Exception) is { } reason)
+                scene.Toast.Show($"That could not be stored: {reason}.", 3);
         }
     }
 

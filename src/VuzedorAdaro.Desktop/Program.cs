@@ -42,7 +42,7 @@ internal static class Program
     private static int Run(string dataDir, Size? size)
     {
         // The database is opened and checked while the toolkit starts.
-        var data = Task.Run(() => new DataFolder(dataDir));
+        var data = Task.Run(() => new DataFolder(dataDir, MainScene.Tables));
         return App.Configure(() => new App(new Launch(data, size)))
             .UsePlatformDetect()
             .With(new X11PlatformOptions { UseRetainedFramebuffer = true }) // Without a GPU, redraws only what changed.

@@ -33,7 +33,9 @@ public sealed class MainScene : IDisposable
         var clock = new Clock(device.Time, device.Culture);
         Log = log;
         Loop = new FrameLoop(device.Time, device.Post, log);
-        Toast = new Toast(Loop);
+        Toast = new Toast(Loop, log);
+        preferences.Later = step => Loop.After(0, step);
+        preferences.SaveFailed += reason => Toast.Show($"Your preferences could not be saved: {reason}.", 3);
 
         // What every screen reads
         ToggleState = Add(new ToggleState(preferences));
@@ -41,8 +43,8 @@ public sealed class MainScene : IDisposable
         TapAnywhere = Add(new TapAnywhereSwitch(preferences));
         DescriptionDisplay = Add(new DescriptionDisplay(preferences, log));
         StatisticsManager = Add(new StatisticsManager(database, log));
-        HomeScreen = new HomeScreen();
-        Menu = new Menu(HomeScreen);
+        Menu = new Menu(Toast, log);
+        HomeScreen = new HomeScreen(Menu);
 
         // Lore
         DateTimeHUD = Add(new DateTimeHUD(preferences, clock, Loop));
@@ -60,11 +62,6 @@ public sealed class MainScene : IDisposable
         PostAdOverlay = Add(new PostAdOverlay(preferences, Loop, clock));
         RewardedVideoAds = Add(new RewardedVideoAds(Advertising, adValues, Menu.Ads, preferences, Loop, Toast, log));
         TovuAds = Add(new TovuAds(Advertising, adValues, RewardedVideoAds, PostAdOverlay, preferences, settings, log));
-        Menu.Skins.Opened += TovuAds.ShowSkinInterstitialVideo;
-        Menu.Runes.Opened += TovuAds.ShowRunesInterstitialVideo;
-        Menu.Statistics.Opened += TovuAds.ShowStatsInterstitialVideo;
-        Menu.Journal.Opened += TovuAds.ShowJournalInterstitialVideo;
-        Menu.Spreads.Opened += TovuAds.ShowSpreadsInterstitialVideo;
         var push = new OfflinePushService(preferences, device.Random, log);
         PushManager = Add(new PushKYVManager(push, web, preferences, settings, Toast, log));
         ChangeLog = Add(new ChangeLog(preferences));
@@ -76,7 +73,7 @@ public sealed class MainScene : IDisposable
         // Casting and the journal
         var journalManager = Add(new JournalManager(database));
         var recorder = new JournalRecorder(journalManager, DateTimeHUD, preferences, clock, device.Random, Toast);
-        var keeper = Add(new ReadingKeeper(database, new ReadingTempDBManager(database), StatisticsManager, recorder, clock, log));
+        var keeper = Add(new ReadingKeeper(database, new ReadingTempDBManager(database), StatisticsManager, recorder, clock, Toast, log));
         var bag = new RuneBag(device.Random, ToggleState);
         var labels = Add(new SpreadsTemplateDBManager(database));
         var spreadDetail = new SpreadDetail(RuneDetail, labels);
@@ -94,8 +91,9 @@ public sealed class MainScene : IDisposable
         Menu.Spreads.Opened += SpreadsUI.OpenSpreads;
         JournalUI = new JournalUI(
             journalManager,
-            new EntryDisplay(journalManager, RuneDetail, spreadDetail, TapAnywhere, preferences, Toast),
-            Add(new MakeEntry(database, journalManager, StatisticsManager, preferences, clock, device.Random, Toast)));
+            new EntryDisplay(journalManager, RuneDetail, spreadDetail, TapAnywhere, preferences, Toast, log),
+            Add(new MakeEntry(database, journalManager, StatisticsManager, preferences, clock, device.Random, Toast)),
+            Toast);
         Menu.Journal.Opened += JournalUI.LoadJournalEntries;
         Menu.Journal.Closed += JournalUI.JournalCloseBool;
 
@@ -105,7 +103,7 @@ public sealed class MainScene : IDisposable
         var dateText = Add(new DateText(picker, clock));
         var counts = new CountTable();
         var ranking = Add(new ColorRanking(preferences, counts));
-        var tallyEditor = new TallyEditor(StatisticsManager, clock, Toast);
+        var tallyEditor = new TallyEditor(StatisticsManager, clock, Toast, log);
         StatsUI = new StatsUI(StatisticsManager, tallyEditor, counts, ranking, dateText, RuneDetail, clock, Toast, log);
         Menu.Statistics.Opened += StatsUI.OpenStatistics;
         Menu.Statistics.Closed += StatsUI.CloseStats;
@@ -126,11 +124,40 @@ public sealed class MainScene : IDisposable
         ResolutionManager = new ResolutionManagerKYV(device.Display, Loop, Toast, log);
         StartupNotice = new StartupNotice(data.Notices);
 
+        // The screens' own models
+        Home = new HomeUI(
+            HamburgerMenu, Menu, HomeScreen, ChooseSpread, Notifications, NotificationToggle, DateTimeHUD, AudioLoop, RewardedVideoAds);
+        Casting = new CastingUI(ChooseSpread, ConfirmDialogs, HintManager);
+        SettingsScreen = new SettingsScreen(
+            ToggleState,
+            RuneDescriptions,
+            RunePoemsManager,
+            DateTimeHUD,
+            VibrationManager,
+            TapAnywhere,
+            ResolutionManager,
+            PushManager,
+            AudioLoop,
+            ConfirmDialogs,
+            SettingsUI,
+            LinksManager,
+            Menu);
+
+        // After each screen's own opening, so that a screen that cannot open brings no advertisement.
+        Menu.Skins.Opened += TovuAds.ShowSkinInterstitialVideo;
+        Menu.Runes.Opened += TovuAds.ShowRunesInterstitialVideo;
+        Menu.Statistics.Opened += TovuAds.ShowStatsInterstitialVideo;
+        Menu.Journal.Opened += TovuAds.ShowJournalInterstitialVideo;
+        Menu.Spreads.Opened += TovuAds.ShowSpreadsInterstitialVideo;
+
         // Last, so that its save on pause and quit takes in what the others write then.
         Add(preferences);
         Loop.Create(_components);
         preferences.Save();
     }
+
+    /// <summary>What the app needs of the tables that it does not make whole at each start.</summary>
+    public static IReadOnlyList<TableLayout> Tables { get; } = [ReadingTempDBManager.Layout, StatsTableMigration.Layout, SpreadsDBManager.Layout];
 
     public ILog Log { get; }
 
@@ -200,8 +227,6 @@ public sealed class MainScene : IDisposable
 
     public HamburgerMenu HamburgerMenu { get; }
 
-    public MoreInfoManager MoreInfoManager { get; } = new();
-
     public ChangeSkinGUI ChangeSkinGUI { get; }
 
     public SettingsUI SettingsUI { get; }
@@ -211,6 +236,12 @@ public sealed class MainScene : IDisposable
     public ResolutionManagerKYV ResolutionManager { get; }
 
     public StartupNotice StartupNotice { get; }
+
+    public HomeUI Home { get; }
+
+    public CastingUI Casting { get; }
+
+    public SettingsScreen SettingsScreen { get; }
 
     /// <summary>Quits: the components store what they still hold.</summary>
     public void Dispose()

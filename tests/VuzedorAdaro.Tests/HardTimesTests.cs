@@ -52,9 +52,9 @@ public sealed class HardTimesTests
     }
 
     [AvaloniaTheory]
-    [InlineData("PRAGMA query_only = ON")]
-    [InlineData("PRAGMA max_page_count = 1")]
-    public void A_database_that_takes_no_writes_shows_no_success_and_loses_nothing(string pragma)
+    [InlineData("PRAGMA query_only = ON", "the data folder cannot be written to")]
+    [InlineData("PRAGMA max_page_count = 1", "the disk is full")]
+    public void A_database_that_takes_no_writes_shows_no_success_says_why_and_loses_nothing(string pragma, string reason)
     {
         var longText = new string('x', 9000);
         using var app = new TestApp();
@@ -77,7 +77,12 @@ public sealed class HardTimesTests
         app.Tap("Save");
 
         Assert.Equal(5, app.TakeErrors().Count);
-        Assert.Equal(["Reading saved to journal!"], app.Toasts);
+        Assert.Equal(
+            [
+                "Reading saved to journal!",
+                .. ((string[])["reading", "interpretation", "labels", "entry", "notes"]).Select(what => $"The {what} could not be saved: {reason}."),
+            ],
+            app.Toasts);
         app.Restart();
         Assert.Equal(before, Stored());
 

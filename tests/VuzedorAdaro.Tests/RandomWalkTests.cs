@@ -5,6 +5,7 @@ using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using VuzedorAdaro.Casting;
+using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Runes;
 using VuzedorAdaro.Tests.Harness;
 
@@ -16,6 +17,7 @@ public sealed class RandomWalkTests : IDisposable
     private static readonly string[] Texts =
         ["", " ", "1", "7", "24", "-3", "2025", "999999", "<b>ᚠ</b>", "'; DROP TABLE RuneTable; --", "My Spreads"];
     private static readonly string[] WaysOut = ["Leave", "Cancel", "Close", "Not now", "Skip", "OK", "Got it", "btnBack"];
+    private static readonly string[] TimedOut = ["txtSecRemain", "adProgress"];
     private static readonly string[] PeriodKeys = ["rotd_key", "rotw_key", "rotm_key", "roty_key"];
     private static readonly string[] PeriodSlots = ["Ov", "", "1", "2", "3", "4", "5"];
 
@@ -23,6 +25,9 @@ public sealed class RandomWalkTests : IDisposable
     private readonly TestApp _app = new() { Random = new SeededRandom(Setting("WALK_SEED", 1)) };
     private long _cameFaceUp;
     private int _onTheForm;
+
+    // A tally column that is renamed for a while, so that every read and write of it fails.
+    private (string Column, int Until, bool TalliesEdited)? _broken;
 
     public void Dispose() => _app.Dispose();
 
@@ -36,10 +41,22 @@ public sealed class RandomWalkTests : IDisposable
             var (periods, wasEditingTallies) = (PeriodRunes(), _app.Scene.Menu.Statistics.IsShown);
             _onTheForm = Piece.FaceUp(_app.Scene.JournalUI.MakeEntry.Pieces).Count();
 
-            Step();
+            Step(step);
             screens.Add(_app.Title ?? "Home");
 
             _cameFaceUp += SevenRuneDraw.Count * PeriodRunes().Zip(periods).Count(period => period.First != period.Second);
+            if (_broken is { } broken)
+            {
+                Assert.True(IsWayHomeInSight(), $"Step {step}: with {broken.Column} missing, there is no way home from '{_app.Title}'.");
+                _broken = broken with { TalliesEdited = broken.TalliesEdited || wasEditingTallies };
+                if (step < broken.Until)
+                    continue;
+
+                Mend();
+                wasEditingTallies |= _broken.Value.TalliesEdited;
+                _broken = null;
+            }
+
             if (wasEditingTallies)
                 _cameFaceUp = _app.Counted;
             Assert.True(_cameFaceUp == _app.Counted, $"Step {step}: {_cameFaceUp} runes came face up, and {_app.Counted} are counted.");
@@ -56,13 +73,16 @@ public sealed class RandomWalkTests : IDisposable
     private static int Setting(string name, int fallback) =>
         Environment.GetEnvironmentVariable(name) is { } value ? int.Parse(value, CultureInfo.InvariantCulture) : fallback;
 
-    private void Step()
+    private void Step(int step)
     {
         switch (_random.Next(1000))
         {
-            case < 3:
+            case < 3 when _broken is null:
                 _app.Restart(() => _app.Wait(_random.Next(3) * 20 * 3600));
                 Watch();
+                break;
+            case < 6 when _broken is null:
+                Break(step);
                 break;
             case < 120:
                 _app.Wait(Pick([0.02, 0.07, 0.2, 1, 7]));
@@ -108,6 +128,27 @@ public sealed class RandomWalkTests : IDisposable
 
         _app.Scene.JournalUI.MakeEntry.Saved += () => _cameFaceUp += _onTheForm;
     }
+
+    private void Break(int step)
+    {
+        var column = Pick([.. Stave.All.Select(stave => stave.TallyColumn)]);
+        _app.Execute($"ALTER TABLE StatsTable RENAME COLUMN {column} TO {column}_missing");
+        _broken = (column, step + 10 + _random.Next(40), false);
+    }
+
+    /// <summary>Goes home, gives the column back, and takes the errors that its absence caused.</summary>
+    private void Mend()
+    {
+        GoHome();
+        var column = _broken!.Value.Column;
+        _app.Execute($"ALTER TABLE StatsTable RENAME COLUMN {column}_missing TO {column}");
+        Assert.All(_app.TakeErrors(), error => Assert.Contains($"no such column: {column}", error, StringComparison.Ordinal));
+    }
+
+    private bool IsWayHomeInSight() =>
+        _app.Shown<Button>().Any(button => button.Name == "btnMenu" && _app.IsReachable(button))
+        || WaysOut.Any(_app.Shows) || TimedOut.Any(_app.Shows) || _app.Shown<Screen>().Any(screen => screen.ClosesOnTap)
+        || _app.Shown<ComboBox>().Any(dropdown => dropdown.IsDropDownOpen);
 
     private void GoHome()
     {

@@ -38,6 +38,22 @@ public sealed class ChoiceList : ItemsControl
     /// <summary>The accessible name of an item's button, made from the item.</summary>
     public IValueConverter? Naming { get; set; }
 
+    /// <summary>Presses the button so many items away from the chosen one, if there is one.</summary>
+    public bool Step(int by)
+    {
+        var buttons = GetRealizedContainers().Cast<Button>().ToList();
+        var chosen = buttons.FindIndex(button => Equals(button.CommandParameter, Chosen));
+        if (chosen < 0 || chosen + by < 0 || chosen + by >= buttons.Count || Command is not { } command)
+            return false;
+
+        var item = buttons[chosen + by].CommandParameter;
+        if (!command.CanExecute(item))
+            return false;
+
+        command.Execute(item);
+        return true;
+    }
+
     protected override Type StyleKeyOverride => typeof(ItemsControl);
 
     protected override Control CreateContainerForItemOverride(object? item, int index, object? recycleKey)

@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
 
 namespace VuzedorAdaro.Desktop.Controls;
 
@@ -8,11 +9,30 @@ public sealed class Dialog : ContentControl
 {
     public static readonly StyledProperty<string?> TitleProperty = Screen.TitleProperty.AddOwner<Dialog>();
 
+    /// <summary>Whether the pointer is over the card, not over the dimmed rest of the window.</summary>
+    public static readonly DirectProperty<Dialog, bool> IsPointerOverCardProperty =
+        AvaloniaProperty.RegisterDirect<Dialog, bool>(nameof(IsPointerOverCard), dialog => dialog.IsPointerOverCard);
+
     public string? Title
     {
         get => GetValue(TitleProperty);
         set => SetValue(TitleProperty, value);
     }
 
+    public bool IsPointerOverCard
+    {
+        get;
+        private set => SetAndRaise(IsPointerOverCardProperty, ref field, value);
+    }
+
     public Avalonia.Controls.Controls Buttons { get; } = [];
+
+    protected override void OnApplyTemplate(TemplateAppliedEventArgs e)
+    {
+        base.OnApplyTemplate(e);
+        var card = e.NameScope.Find<Border>("PART_Card")!;
+        card.PointerEntered += (_, _) => IsPointerOverCard = true;
+        card.PointerExited += (_, _) => IsPointerOverCard = false;
+        card.DetachedFromVisualTree += (_, _) => IsPointerOverCard = false;
+    }
 }

@@ -3,12 +3,12 @@ using Avalonia.Input;
 
 namespace VuzedorAdaro.Desktop.Controls;
 
-/// <summary>A text field that admits only the digits 0 to 9.</summary>
+/// <summary>
+/// A text field whose keys type only the digits 0 to 9. Pasted text passes no input event and is left as it is, for the
+/// reader to refuse: dropping its other characters would turn "12.5" into 125.
+/// </summary>
 public sealed class DigitsBox : TextBox
 {
-    // Pasted text passes no input event.
-    public DigitsBox() => TextChanged += (_, _) => SetCurrentValue(TextProperty, Digits(Text));
-
     protected override Type StyleKeyOverride => typeof(TextBox);
 
     protected override void OnTextInput(TextInputEventArgs e)

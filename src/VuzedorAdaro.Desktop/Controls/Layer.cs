@@ -4,6 +4,8 @@ using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.Markup.Xaml.Templates;
 using Avalonia.Metadata;
+using Avalonia.Threading;
+using Avalonia.VisualTree;
 
 namespace VuzedorAdaro.Desktop.Controls;
 
@@ -13,6 +15,8 @@ public class Layer : Control
     public static readonly StyledProperty<bool> IsOpenProperty = AvaloniaProperty.Register<Layer, bool>(nameof(IsOpen));
 
     private bool _wasPressed;
+
+    private bool _isClosing;
 
     public Layer()
     {
@@ -35,6 +39,21 @@ public class Layer : Control
 
     internal void Present(bool isVisible, bool isOnTop)
     {
+        // The toolkit would leave the hover look on the button that closed this layer, and show it again with the layer, if the
+        // layer went away while that button's click is still being handled.
+        if (!isVisible && IsVisible && IsHitTestVisible && !_isClosing)
+        {
+            _isClosing = true;
+            Dispatcher.UIThread.Post(
+                () =>
+                {
+                    (Parent as Layers)?.Restack();
+                    _isClosing = false;
+                },
+                DispatcherPriority.Input);
+            return;
+        }
+
         var (appears, comesOnTop) = (isVisible && !IsVisible, isOnTop && !IsHitTestVisible);
         IsVisible = isVisible;
         IsHitTestVisible = isOnTop;
@@ -48,6 +67,18 @@ public class Layer : Control
         // Otherwise the keyboard would still work the button that opened this layer.
         Focus();
         _wasPressed = false;
+        Dispatcher.UIThread.Post(FocusEditor, DispatcherPriority.Loaded);
+    }
+
+    // A dialog that opens to take a text puts the caret in its field.
+    private void FocusEditor()
+    {
+        if (IsHitTestVisible && this.GetVisualDescendants().OfType<Dialog>().FirstOrDefault() is { } dialog
+            && dialog.GetVisualDescendants().OfType<TextBox>().FirstOrDefault(field => field.IsEffectivelyVisible) is { } field)
+        {
+            field.Focus(NavigationMethod.Tab);
+            field.CaretIndex = field.Text?.Length ?? 0;
+        }
     }
 
     protected override Size MeasureOverride(Size availableSize)

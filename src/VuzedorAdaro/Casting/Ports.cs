@@ -6,7 +6,8 @@ public interface ICastJournal
     /// <summary>Records the date texts of a cast that is made now.</summary>
     void SaveCastedRunes(CastingMode mode);
 
-    void ConfirmSaveJournalEntry(Reading reading);
+    /// <returns>Whether the entry was stored; if not, the user has been told.</returns>
+    bool ConfirmSaveJournalEntry(Reading reading);
 }
 
 /// <summary>Counts the user's actions toward the next advertisement.</summary>

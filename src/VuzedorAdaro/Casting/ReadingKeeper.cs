@@ -6,7 +6,7 @@ namespace VuzedorAdaro.Casting;
 
 /// <summary>Keeps the readings in progress, and counts the runes that come face up in the same transaction.</summary>
 public sealed class ReadingKeeper(
-    Database database, ReadingTempDBManager readTemp, StatisticsManager runeStats, ICastJournal journal, Clock clock, ILog log)
+    Database database, ReadingTempDBManager readTemp, StatisticsManager runeStats, ICastJournal journal, Clock clock, Toast toast, ILog log)
     : ISceneComponent
 {
     // A sitting that runs past midnight counts under the day it began, until the window's focus changes.
@@ -20,28 +20,41 @@ public sealed class ReadingKeeper(
         runeStats.SetCurrentDate(_currentDate);
     }
 
-    public void SaveCast(CastingMode mode, IReadOnlyList<Piece?> pieces, string? note)
+    /// <returns>Whether the cast was stored; if not, the user has been told, and the reading kept is the one before.</returns>
+    public bool SaveCast(CastingMode mode, IReadOnlyList<Piece?> pieces, string? note)
     {
+        if (!toast.Stored("The runes could not be cast", () => database.Transaction(() =>
+            {
+                Statistics(pieces);
+                readTemp.SaveTempReading(mode.TempKey, [.. pieces.Select(piece => ReadingCell.Of(mode, piece))], note);
+            })))
+        {
+            return false;
+        }
+
         journal.SaveCastedRunes(mode);
         log.Info($"Cast {mode.TempKey}, turned by {string.Join(" ", pieces.Select(piece => piece?.IsTurned == true ? 180 : 0))}");
-        database.Transaction(() =>
-        {
-            Statistics(pieces);
-            readTemp.SaveTempReading(mode.TempKey, [.. pieces.Select(piece => ReadingCell.Of(mode, piece))], note);
-        });
+        return true;
     }
 
     /// <summary>Keeps a piece that was drawn, or turned face up, after the cast.</summary>
-    public void SaveRevealed(CastingMode mode, int slot, Piece piece, string note) => database.Transaction(() =>
+    /// <returns>Whether it was stored; if not, the user has been told.</returns>
+    public bool SaveRevealed(CastingMode mode, int slot, Piece piece, string note)
     {
-        Statistics([piece]);
-        SaveMoved(mode, slot, piece, note);
-    });
+        log.Info($"Drew {mode.TempKey} slot {slot}, turned by {(piece.IsTurned ? 180 : 0)}");
+        return toast.Stored("The rune could not be drawn", () => database.Transaction(() =>
+        {
+            Statistics([piece]);
+            readTemp.SaveTempReading(mode.TempKey, slot, ReadingCell.Of(mode, piece), note);
+        }));
+    }
 
-    public void SaveMoved(CastingMode mode, int slot, Piece piece, string note) =>
-        readTemp.SaveTempReading(mode.TempKey, slot, ReadingCell.Of(mode, piece), note);
+    /// <inheritdoc cref="SaveRevealed" />
+    public bool SaveMoved(CastingMode mode, int slot, Piece piece, string note) =>
+        toast.Stored("The rune could not be moved", () => readTemp.SaveTempReading(mode.TempKey, slot, ReadingCell.Of(mode, piece), note));
 
-    public void Erase(CastingMode mode) => readTemp.SaveTempReading(mode.TempKey, [], null);
+    /// <inheritdoc cref="SaveRevealed" />
+    public bool Erase(CastingMode mode) => toast.Stored("The runes could not be put back", () => readTemp.SaveTempReading(mode.TempKey, [], null));
 
     /// <summary>
     /// The first so many slots of the mode's reading, if it has one. A cell that is damaged or repeats a rune is left out.

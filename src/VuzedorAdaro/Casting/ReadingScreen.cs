@@ -12,18 +12,27 @@ public abstract partial class ReadingScreen(ReadingKeeper keeper, FrameLoop loop
 
     public abstract CastingMode Mode { get; }
 
+    private Reading? _saved;
+
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(IsSaved), nameof(SaveLabel))]
     public partial string? Question { get; set; }
 
     /// <summary>The 24 slots. They change only after the change was stored, so what is on screen is what comes back.</summary>
     [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(BlRunesCasted))]
+    [NotifyPropertyChangedFor(nameof(BlRunesCasted), nameof(IsSaved), nameof(SaveLabel))]
     public partial ImmutableList<Piece?> Pieces { get; protected set; } = EmptyBoard;
 
     /// <summary>A reading is on screen.</summary>
     public bool BlRunesCasted => Pieces.Any(piece => piece is not null);
 
     public virtual Reading Reading => new(Mode, Note, Pieces);
+
+    /// <summary>The reading on screen is in the journal as it is now, so saving it again would only repeat it.</summary>
+    public bool IsSaved => _saved is { } saved && Reading is var now
+        && (saved.Mode, saved.Question, saved.Circle) == (now.Mode, now.Question, now.Circle) && saved.Pieces.SequenceEqual(now.Pieces);
+
+    public string SaveLabel => IsSaved ? "Saved" : "Save";
 
     protected ReadingKeeper Keeper => keeper;
 
@@ -32,11 +41,17 @@ public abstract partial class ReadingScreen(ReadingKeeper keeper, FrameLoop loop
 
     protected string Note => Question ?? "";
 
+    public void MarkSaved(Reading reading)
+    {
+        _saved = reading;
+        OnSavedChanged();
+    }
+
     /// <summary>Erases the reading. The question stays in its field.</summary>
     public virtual void CastAgain()
     {
-        keeper.Erase(Mode);
-        ClearBoard();
+        if (keeper.Erase(Mode))
+            ClearBoard();
     }
 
     /// <summary>The reading stays stored, and comes back when the mode is opened again.</summary>
@@ -59,23 +74,38 @@ public abstract partial class ReadingScreen(ReadingKeeper keeper, FrameLoop loop
     protected virtual void ClearBoard()
     {
         Routines.CancelAll();
+        _saved = null;
         Pieces = EmptyBoard;
+    }
+
+    protected void OnSavedChanged()
+    {
+        OnPropertyChanged(nameof(IsSaved));
+        OnPropertyChanged(nameof(SaveLabel));
     }
 
     /// <summary>Lays pieces into the first slots and empties the others.</summary>
     protected void Lay(IEnumerable<Piece?> pieces) => Pieces = [.. pieces.Concat(EmptyBoard).Take(RuneCatalogue.Count)];
 
-    protected void Cast(IEnumerable<Piece> drawn, string? note)
+    /// <returns>Whether the cast was stored and laid.</returns>
+    protected bool Cast(IEnumerable<Piece> drawn, string? note)
     {
         Piece?[] pieces = [.. drawn];
-        keeper.SaveCast(Mode, pieces, note);
+        if (!keeper.SaveCast(Mode, pieces, note))
+            return false;
+
         Lay(pieces);
+        return true;
     }
 
-    protected void Reveal(int slot, Piece piece)
+    /// <inheritdoc cref="Cast" />
+    protected bool Reveal(int slot, Piece piece)
     {
-        keeper.SaveRevealed(Mode, slot, piece, Note);
+        if (!keeper.SaveRevealed(Mode, slot, piece, Note))
+            return false;
+
         Pieces = Pieces.SetItem(slot, piece);
+        return true;
     }
 
     /// <summary>Brings back the pieces of a field, each where it can be reached.</summary>

@@ -11,6 +11,8 @@ public sealed class ReadingTempDBManager(Database dbManager)
 {
     private static readonly string[] Cells = [.. Enumerable.Range(0, RuneCatalogue.Count).Select(cell => $"Position{cell}")];
 
+    public static TableLayout Layout { get; } = new("ReadingTemp", [("Spread", "TEXT")], TableLayout.OfType("TEXT", [.. Cells, "Notes"]));
+
     public ReadingTemp? LoadTempReading(string spreadName) => dbManager.QueryFirst(
         "SELECT * FROM ReadingTemp WHERE Spread = ?",
         row => new ReadingTemp(spreadName, [.. Cells.Select(row.Text)], row.Text("Notes")),

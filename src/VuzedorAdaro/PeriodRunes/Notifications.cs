@@ -126,12 +126,14 @@ public sealed partial class Notifications(
     {
         log.Info("Runes are being casted");
         var staves = draw.CastARune();
+
+        // Counted first: runes that cannot be counted are neither kept nor shown.
+        runeStats.CountRunes(_todaysDateDB, staves);
         foreach (var (slot, stave) in staves.Index())
             preferences.SetString(schedule.KeyOf(slot), stave.DrawnName);
         preferences.Save();
 
         ShowRunesStored(schedule);
-        runeStats.CountRunes(_todaysDateDB, staves);
     }
 
     private void ShowRunesStored(Schedule schedule) =>

@@ -21,13 +21,12 @@ internal sealed record Schedule(string Title, string Toast, string KeyPrefix, IP
 
     public string KeyOf(int slot) => KeyPrefix + SlotKeys[slot];
 
+    // A week that runs across the new year is one week: all its days take the number and year of its first day.
     private static StampWithinYear WeekOf(DateTime now, CultureInfo culture)
     {
         var (calendar, format) = (culture.Calendar, culture.DateTimeFormat);
-        var week = calendar.GetWeekOfYear(now, format.CalendarWeekRule, format.FirstDayOfWeek);
-
-        // In many cultures the first days of a year still belong to the last week of the year before.
-        var isOldYearsWeek = calendar.GetDayOfYear(now) < 7 && week > 2;
-        return new("weeksDateKey", week, "weeksYearKey", calendar.GetYear(now) - (isOldYearsWeek ? 1 : 0));
+        var firstDay = now.Date.AddDays(-(((int)now.DayOfWeek - (int)format.FirstDayOfWeek + 7) % 7));
+        var week = calendar.GetWeekOfYear(firstDay, format.CalendarWeekRule, format.FirstDayOfWeek);
+        return new("weeksDateKey", week, "weeksYearKey", calendar.GetYear(firstDay));
     }
 }

@@ -12,14 +12,15 @@ public sealed class DataFolder : IDisposable
     private readonly List<string> _notices = [];
 
     /// <exception cref="StartupException">The folder is in use or cannot be written, or its database is damaged.</exception>
-    public DataFolder(string path)
+    /// <param name="tables">The columns the app needs of each table; one that can be added without loss is added.</param>
+    public DataFolder(string path, IReadOnlyList<TableLayout>? tables = null)
     {
         path = Path.GetFullPath(path);
         try
         {
             Keep(Open(path, "cannot be written to", Lock));
             Log = Keep(new FileLog(Path.Combine(path, "vuzedor-adaro.log")));
-            Database = Keep(Open(Path.Combine(path, "runes.db"), "cannot be opened, and was left as it is", DatabaseFile.Open));
+            Database = Keep(Open(Path.Combine(path, "runes.db"), "cannot be opened, and was left as it is", file => DatabaseFile.Open(file, tables ?? [], Log)));
             Preferences = Open(Path.Combine(path, "preferences.json"), "cannot be read", file => new Preferences(file, Log));
             Settings = LoadSettings(Path.Combine(path, "settings.json"));
         }
@@ -68,6 +69,12 @@ public sealed class DataFolder : IDisposable
 
     private static FileStream Lock(string folder)
     {
+        for (var part = folder; part is not null; part = Path.GetDirectoryName(part))
+        {
+            if (File.Exists(part))
+                throw new IOException($"{part} is a file, not a folder.");
+        }
+
         Directory.CreateDirectory(folder);
 
         // A lock file from an earlier run can still be opened in a folder that takes no new files.

@@ -8,10 +8,11 @@ internal static class DatabaseFile
     private static readonly string[] PreparedTables = ["RuneTable", "SpreadsTable", "ReadingTemp"];
 
     /// <exception cref="InvalidDataException">The file is not a sound database of this app.</exception>
-    public static Database Open(string path)
+    /// <param name="tables">What the app needs of each table that it finds.</param>
+    public static Database Open(string path, IReadOnlyList<TableLayout> tables, ILog log)
     {
         if (Path.Exists(path))
-            Check(path);
+            Check(path, tables);
         else
             Prepare(path);
 
@@ -21,6 +22,7 @@ internal static class DatabaseFile
             if (database.IsReadOnly)
                 throw new InvalidDataException("It cannot be written to.");
             database.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+            database.Transaction(() => AddMissingColumns(database, tables, log));
             return database;
         }
         catch
@@ -45,12 +47,39 @@ internal static class DatabaseFile
     }
 
     // Read-only, since closing a writable connection would fold the write-ahead log into the damaged file.
-    private static void Check(string path)
+    private static void Check(string path, IReadOnlyList<TableLayout> tables)
     {
         using var database = new Database(path, SqliteOpenMode.ReadOnly);
         if (database.QueryFirst("PRAGMA quick_check(1)", row => row.Text("quick_check")) != "ok")
             throw new InvalidDataException("It is damaged.");
         if (PreparedTables.FirstOrDefault(table => database.ColumnsOf(table).Count == 0) is { } missing)
             throw new InvalidDataException($"It has no table {missing}.");
+
+        foreach (var table in tables)
+        {
+            var present = database.ColumnsOf(table.Name);
+            if (present.Count > 0 && table.Keys.Select(key => key.Name).FirstOrDefault(key => !present.Contains(key)) is { } lost
+                && database.Exists($"[{table.Name}]"))
+            {
+                throw new InvalidDataException($"Its table {table.Name} has no column {lost}.");
+            }
+        }
+    }
+
+    // As an older version's table gains the columns of a newer one. A table that is missing is made by its owner.
+    private static void AddMissingColumns(Database database, IReadOnlyList<TableLayout> tables, ILog log)
+    {
+        foreach (var table in tables)
+        {
+            var present = database.ColumnsOf(table.Name);
+            if (present.Count == 0)
+                continue;
+
+            foreach (var (column, type) in table.Keys.Concat(table.Columns).Where(column => !present.Contains(column.Name)))
+            {
+                log.Info($"{table.Name} has no column {column}; it is added");
+                database.Execute($"ALTER TABLE [{table.Name}] ADD COLUMN [{column}] {type}");
+            }
+        }
     }
 }

@@ -8,6 +8,12 @@ public sealed class FrameLoop : IDisposable
 {
     public const double FixedStep = 0.02;
 
+    // How far behind a touch its answer comes: the placeholders follow the finger by this much, and a closed panel waits as long.
+    public const double AfterTouch = 0.06;
+
+    // A little longer, so that the checks of the touch that began the wait have all run first.
+    public const double AfterTouchChecks = 0.069;
+
     private static readonly TimeSpan FrameInterval = TimeSpan.FromSeconds(1.0 / 60);
 
     // System timers count whole milliseconds and so ring up to one early.

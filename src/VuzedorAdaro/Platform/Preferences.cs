@@ -30,6 +30,12 @@ public sealed class Preferences : ISceneComponent
         }
     }
 
+    /// <summary>Raised with the reason, in the user's words, when the file could not be replaced.</summary>
+    public event Action<string>? SaveFailed;
+
+    /// <summary>Runs a step once the handler that is running has ended.</summary>
+    public Action<Action> Later { get; set; } = step => step();
+
     /// <summary>Where the file was moved to because it could not be understood, if that happened at this start.</summary>
     public string? DamagedFile { get; }
 
@@ -69,6 +75,7 @@ public sealed class Preferences : ISceneComponent
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             _log.Error("The preferences could not be saved", error);
+            SaveFailed?.Invoke(StorageFailure.Reason(error)!);
             return false;
         }
     }

@@ -20,7 +20,7 @@ public sealed class StoredSwitch : ObservableObject
         _write = write;
     }
 
-    /// <summary>Raised with the new state, after it was stored, when and only when it changes.</summary>
+    /// <summary>Raised with the new state, after it was stored, when and only when it changes. A state that could not be stored is not kept.</summary>
     public event Action<bool>? Changed;
 
     public bool IsOn
@@ -31,9 +31,21 @@ public sealed class StoredSwitch : ObservableObject
             if (value == IsOn)
                 return;
 
+            var stored = _preferences.HasKey(_key);
             _write(value);
-            if (SavesAtOnce)
-                _preferences.Save();
+            if (SavesAtOnce && !_preferences.Save())
+            {
+                // The switch shows what is stored; the store has told the user why.
+                if (stored)
+                    _write(!value);
+                else
+                    _preferences.DeleteKey(_key);
+
+                // A toggle does not hear of a change made while it sets the value.
+                _preferences.Later(() => OnPropertyChanged(nameof(IsOn)));
+                return;
+            }
+
             OnPropertyChanged();
             Changed?.Invoke(value);
         }

@@ -27,9 +27,14 @@ public sealed class WebManagerKYV : IWebClient
         using var limit = new CancellationTokenSource(DownloadTimeLimit);
         try
         {
+            // The callers ask for the text at once and read it in the same step; the time limit bounds the wait.
+#pragma warning disable RS0030
             return DownloadAsync(address, limit.Token).GetAwaiter().GetResult();
+#pragma warning restore RS0030
         }
-        catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException)
+        // A redirect can lead anywhere, a file or no address at all among them.
+        catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException
+                                          or UriFormatException or NotSupportedException or InvalidOperationException)
         {
             throw new WebErrorException(error);
         }

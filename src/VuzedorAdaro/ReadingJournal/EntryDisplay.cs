@@ -15,7 +15,8 @@ public sealed partial class EntryDisplay(
     SpreadDetail spreadDetail,
     TapAnywhereSwitch tapAnywhere,
     Preferences preferences,
-    Toast toast) : ObservableObject
+    Toast toast,
+    ILog log) : ObservableObject
 {
     public event Action? NotesChanged;
 
@@ -44,6 +45,9 @@ public sealed partial class EntryDisplay(
         Circle.Code = Drawing.IsErilaz ? CastingCircleCode.Parse(Drawing.Entry.CastingCircle).Shown : default;
         if (Drawing.IsErilaz)
         {
+            if (!Circle.Code.Circle)
+                log.Info("none chosen");
+
             preferences.SetString("jID", Drawing.Entry.ConsultationID ?? "");
             preferences.Save();
         }
@@ -88,7 +92,10 @@ public sealed partial class EntryDisplay(
             return;
         }
 
-        journMan.SaveEditInquiry(Inquiry, Drawing.Entry);
+        var notes = Inquiry;
+        if (!toast.Stored("The notes could not be saved", () => journMan.SaveEditInquiry(notes, Drawing.Entry)))
+            return;
+
         CancelEditInquiry();
         Redraw(Drawing.Entry);
         NotesChanged?.Invoke();
@@ -97,8 +104,8 @@ public sealed partial class EntryDisplay(
     [RelayCommand]
     private void SaveCastingCircleEdit()
     {
-        journMan.EditCastingCircle(Circle.Code.ToString(), Drawing.Entry);
-        toast.Show("Casting Circle saved");
+        if (toast.Stored("The casting circle could not be saved", () => journMan.EditCastingCircle(Circle.Code.ToString(), Drawing.Entry)))
+            toast.Show("Casting Circle saved");
     }
 
     private void Redraw(Journal entry) =>

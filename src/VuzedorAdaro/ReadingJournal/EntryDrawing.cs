@@ -53,9 +53,9 @@ public sealed partial class EntryDrawing
     public double RoomBelow =>
         IsPouch ? Pieces.OfType<Piece>().Select(piece => -piece.Position.Y - Field.LargePieceReach).Append(0).Max() : 0;
 
-    /// <summary>Rich text.</summary>
+    /// <summary>Rich text. The hour is stored with a blank before the time where the calendar names no rune of the hour.</summary>
     public string Text => RuneList() + Line("Notes:", Entry.Question)
-        + (IsHandMade ? "" : $"\n\n{Line("Hour:", Entry.Hour)}\n{Line("Day:", Entry.Day)}\n{Line("Month:", Entry.Month)}")
+        + (IsHandMade ? "" : $"\n\n{Line("Hour:", Entry.Hour?.Trim())}\n{Line("Day:", Entry.Day)}\n{Line("Month:", Entry.Month)}")
         + $"\n\n{Line("Date Casted:", Entry.Date)}\n\n{Line("Entry ID:", Entry.ConsultationID)}";
 
     // The versions that wrote dates in another form kept no positions.
@@ -67,7 +67,10 @@ public sealed partial class EntryDrawing
     private static partial Regex DateKeyForm();
 
     private Piece? AtStoredPosition(Piece piece, string? coord) => JournalText.ParseCoord(coord) is { } spot
-        ? piece with { Position = IsPouch ? Field.InPouchReach(spot) : Field.Within(Field.SmallPieceReach, spot) }
+        ? piece with
+        {
+            Position = IsPouch ? Field.InPouchReach(spot) : Field.Within(IsHandMade ? Field.LargePieceReach : Field.SmallPieceReach, spot),
+        }
         : null;
 
     private string RuneList()

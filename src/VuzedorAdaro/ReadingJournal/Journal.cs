@@ -7,7 +7,7 @@ public sealed record Journal(string? ConsultationID, string? Date, string? Sprea
 {
     public const string CustomEntry = "Custom Entry";
 
-    /// <summary>Finds a row that has lost its identifier.</summary>
+    /// <summary>The row that holds the entry; the only thing that tells two entries apart.</summary>
     public long RowId { get; init; }
 
     public string? Hour { get; init; } = "";

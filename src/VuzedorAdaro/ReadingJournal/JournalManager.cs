@@ -7,7 +7,8 @@ namespace VuzedorAdaro.ReadingJournal;
 public sealed class JournalManager(Database dbManager) : ISceneComponent
 {
     private const string Select = "SELECT rowid, * FROM JournalTable";
-    private const string ThisEntry = "WHERE ConsultationID = ? OR rowid = ?";
+    // Identifiers repeat in older journals, and can be empty, so an entry is found by its row alone.
+    private const string ThisEntry = "WHERE rowid = ?";
 
     private static readonly string[] RunePositions = Numbered("RunePosition");
     private static readonly string[] RuneCoords = Numbered("RuneCoord");
@@ -39,10 +40,10 @@ public sealed class JournalManager(Database dbManager) : ISceneComponent
 
     /// <summary>The entry as it is stored now.</summary>
     public Journal? GetCurrentEntry(Journal entry) =>
-        dbManager.QueryFirst($"{Select} {ThisEntry} ORDER BY rowid", Read, entry.ConsultationID, entry.RowId);
+        dbManager.QueryFirst($"{Select} {ThisEntry}", Read, entry.RowId);
 
     public void DeleteCurrentEntry(Journal entry) =>
-        dbManager.Execute($"DELETE FROM JournalTable {ThisEntry}", entry.ConsultationID, entry.RowId);
+        dbManager.Execute($"DELETE FROM JournalTable {ThisEntry}", entry.RowId);
 
     public void DeleteAllEntries() => dbManager.Execute("DELETE FROM JournalTable");
 
@@ -67,5 +68,5 @@ public sealed class JournalManager(Database dbManager) : ISceneComponent
     };
 
     private void Update(string column, string value, Journal entry) =>
-        dbManager.Execute($"UPDATE JournalTable SET {column} = ? {ThisEntry}", value, entry.ConsultationID, entry.RowId);
+        dbManager.Execute($"UPDATE JournalTable SET {column} = ? {ThisEntry}", value, entry.RowId);
 }

@@ -30,7 +30,7 @@ public sealed class JournalRecorder(
         }
     }
 
-    public void ConfirmSaveJournalEntry(Reading reading)
+    public bool ConfirmSaveJournalEntry(Reading reading)
     {
         var mode = reading.Mode;
         var id = JournalText.NewConsultationID(random);
@@ -40,8 +40,11 @@ public sealed class JournalRecorder(
             Day = Recorded(PpkeyDayJ),
             Month = Recorded(PpkeyMonthJ),
         };
-        journMan.SaveJournalData(WithPieces(entry, reading));
+        if (!toast.Stored("The reading could not be saved", () => journMan.SaveJournalData(WithPieces(entry, reading))))
+            return false;
+
         toast.Show("Reading saved to journal!");
+        return true;
 
         // A reading that an older version left in progress has only the texts of the latest cast.
         string Recorded(string key) => preferences.GetString(OwnKey(key, mode), preferences.GetString(key));

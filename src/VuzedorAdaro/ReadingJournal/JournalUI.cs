@@ -15,10 +15,12 @@ public sealed partial class JournalUI : ObservableObject
 
     private readonly JournalManager _journMan;
     private readonly ObservableCollection<JournalEntryScript> _rows = [];
+    private readonly Toast _toast;
 
-    public JournalUI(JournalManager journMan, EntryDisplay entry, MakeEntry makeEntry)
+    public JournalUI(JournalManager journMan, EntryDisplay entry, MakeEntry makeEntry, Toast toast)
     {
         _journMan = journMan;
+        _toast = toast;
         Entry = entry;
         MakeEntry = makeEntry;
         entry.NotesChanged += () => ShowPage(PageNum);
@@ -64,8 +66,8 @@ public sealed partial class JournalUI : ObservableObject
 
     internal void Delete(Journal entry)
     {
-        _journMan.DeleteCurrentEntry(entry);
-        ShowPage(PageNum);
+        if (_toast.Stored("The entry could not be deleted", () => _journMan.DeleteCurrentEntry(entry)))
+            ShowPage(PageNum);
     }
 
     [RelayCommand]
@@ -77,9 +79,9 @@ public sealed partial class JournalUI : ObservableObject
     [RelayCommand]
     private void ConfirmDeleteAllEntries()
     {
-        _journMan.DeleteAllEntries();
         IsDeleteAllShown = false;
-        LoadJournalEntries();
+        if (_toast.Stored("The journal could not be emptied", _journMan.DeleteAllEntries))
+            LoadJournalEntries();
     }
 
     private void LoadJournalEntriesMakeEntry()

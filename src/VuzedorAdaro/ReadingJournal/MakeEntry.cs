@@ -56,15 +56,17 @@ public sealed partial class MakeEntry(
 
     /// <summary>What is still to be done on the board, if anything.</summary>
     public string? Hint => Pieces.IsEmpty ? "Take a piece from the pouch."
-        : Pieces.Any(piece => piece?.Rune is null) ? "Tap a blank piece to choose its rune."
+        : Pieces.Any(piece => piece?.Rune is null) ? "Click a blank piece to choose its rune."
         : null;
 
     public void Start() => DontShowStatsWarning.WriteDefault();
 
-    // Six to a row, from the top of the cloth.
-    private static Spot Home(int slot) => new(-225 + (slot % 6 * 90), 225 - (slot / 6 * 90));
+    // Six to a row, laid from the middle of the cloth outward, so that the first pieces lie where the eye rests.
+    private static Spot Home(int slot) => new(-Outward(slot % 6), Outward(slot / 6));
 
-    private static Spot OnCloth(Spot spot) => Field.Within(Field.SmallPieceReach, spot);
+    private static double Outward(int step) => ((step / 2 * 2) + 1) * (step % 2 == 0 ? 52 : -52);
+
+    private static Spot OnCloth(Spot spot) => Field.Within(Field.LargePieceReach, spot);
 
     [RelayCommand]
     private void ShowMakeEntry(bool shown)
@@ -118,7 +120,9 @@ public sealed partial class MakeEntry(
             return;
         }
 
-        Store(date);
+        if (!toast.Stored("The entry could not be saved", () => Store(date)))
+            return;
+
         ShowMakeEntry(false);
         Saved?.Invoke();
         toast.Show("Reading saved to journal!");

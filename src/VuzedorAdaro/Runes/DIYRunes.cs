@@ -38,9 +38,14 @@ public sealed class DIYRunes(Database dbManager, RuneDescriptions rd, Toast toas
 
     public void Save(Rune rune, string text)
     {
-        if (dbManager.Execute("UPDATE RuneTable SET runeText = ? WHERE runeID = ?", text, (int)rune) == 0)
-            dbManager.Execute("INSERT INTO RuneTable (runeID, runeName, runeText) VALUES (?, ?, ?)", (int)rune, rune.DatabaseName, text);
-        toast.Show("Interpretation saved!");
+        if (toast.Stored("The interpretation could not be saved", () => dbManager.Transaction(() =>
+            {
+                if (dbManager.Execute("UPDATE RuneTable SET runeText = ? WHERE runeID = ?", text, (int)rune) == 0)
+                    dbManager.Execute("INSERT INTO RuneTable (runeID, runeName, runeText) VALUES (?, ?, ?)", (int)rune, rune.DatabaseName, text);
+            })))
+        {
+            toast.Show("Interpretation saved!");
+        }
     }
 
     private Interpretations? Read(Rune rune) => dbManager.QueryFirst(

@@ -37,6 +37,6 @@ public sealed partial class InterpretationEditor(DIYRunes interpretations, ILog 
     {
         interpretations.Save(Rune, RuneText ?? "");
         DisplayText = interpretations.DisplayTextPanel(Rune, StaveTexts.Both);
-        Scroll.ToEnd();
+        Scroll.ToTop();
     }
 }

@@ -16,11 +16,12 @@ public static class RunicCalendar
         (2, 27), (3, 14), (3, 30), (4, 14), (4, 29), (5, 14), (5, 29), (6, 14),
     ];
 
+    // The first day of each month. September 14 lies between Tvímánuður and Haustmánuður and is counted to the first.
     private static readonly (string Name, (int Month, int Day) First)[] IcelandicMonths =
     [
         ("Þorri", (1, 13)), ("Góa", (2, 12)), ("Einmánuður", (3, 14)), ("Harpa", (4, 14)),
         ("Skerpla", (5, 14)), ("Sólmánuður", (6, 13)), ("Heyannir", (7, 13)), ("Tvímánuður", (8, 15)),
-        ("Haustmánuður", (9, 14)), ("Gormánuður", (10, 14)), ("Ýlir", (11, 14)), ("Mörsugur", (12, 14)),
+        ("Haustmánuður", (9, 15)), ("Gormánuður", (10, 14)), ("Ýlir", (11, 14)), ("Mörsugur", (12, 14)),
     ];
 
     private static readonly TimeOnly FirstHour = new(12, 30);

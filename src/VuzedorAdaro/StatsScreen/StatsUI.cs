@@ -1,6 +1,5 @@
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
-using Microsoft.Data.Sqlite;
 using VuzedorAdaro.Platform;
 using VuzedorAdaro.Runes;
 using VuzedorAdaro.StatsScreen.Calendar;
@@ -33,11 +32,8 @@ public sealed partial class StatsUI(
 
     public DateText DateText => dateText;
 
-    /// <summary>The first chosen day as a date key. While it is empty, the counts are those of all time.</summary>
-    public string ThisFDate { get; private set; } = "";
-
-    /// <summary>The last day of a chosen range, or empty.</summary>
-    public string ThisSDate { get; private set; } = "";
+    /// <summary>The chosen day or days. While none is chosen, the counts are those of all time.</summary>
+    public DayRange? Chosen { get; private set; }
 
     [ObservableProperty]
     public partial string DateLabel { get; private set; } = PickDate;
@@ -51,8 +47,6 @@ public sealed partial class StatsUI(
 
     private StaveFilter Filter => (StaveFilter)StaveIndex;
 
-    private bool IsRange => ThisSDate != "" && ThisSDate != ThisFDate;
-
     private string Today => DateKey.Of(clock.Today);
 
     private string Yesterday => DateKey.Of(clock.Today.AddDays(-1));
@@ -63,15 +57,15 @@ public sealed partial class StatsUI(
 
         // The app may have run into another month since the last visit.
         dateText.DatePicker.Setup();
-        QuickPick(PickDate, "");
+        QuickPick(PickDate, null);
     }
 
-    public void CloseStats() => ThisFDate = ThisSDate = "";
+    public void CloseStats() => Chosen = null;
 
     /// <summary>Reads the chosen days' sums again and shows them under this filter.</summary>
     public void OnStaveChanged(StaveFilter filter)
     {
-        table.Show(ThisFDate == "" ? statsMan.AllTimeFrequencies() : ChosenDateFrequency(), filter);
+        table.Show(Chosen is { } days ? ChosenDateFrequency(days) : statsMan.AllTimeFrequencies(), filter);
         ranking.RankWhenOn();
         table.TurnPieces(filter);
     }
@@ -99,31 +93,37 @@ public sealed partial class StatsUI(
     private void AllTimePicked()
     {
         dateText.Clear();
-        QuickPick("All Time", "");
+        QuickPick("All Time", null);
     }
 
     [RelayCommand]
     private void TodayPicked()
     {
-        QuickPick("Today", Today);
-        log.Info($"Today Method: {ThisFDate}");
+        QuickPick("Today", DayRange.Day(Today));
+        log.Info($"Today Method: {Today}");
     }
 
     [RelayCommand]
-    private void YesterdayPicked() => QuickPick("Yesterday", Yesterday);
+    private void YesterdayPicked() => QuickPick("Yesterday", DayRange.Day(Yesterday));
 
     [RelayCommand]
     private void ChosenDates()
     {
-        (ThisFDate, ThisSDate) = (dateText.FirstDate, dateText.SecondDate);
-        log.Info($"1: {ThisFDate}");
-        log.Info($"2: {ThisSDate}");
-        if (ThisFDate == "" && IsRange)
+        var (first, second) = (dateText.FirstDate, dateText.SecondDate);
+        log.Info($"1: {first}");
+        log.Info($"2: {second}");
+        Chosen = first == "" ? null : new DayRange(first, second == "" ? first : second);
+        if (Chosen is null && second != "")
             toast.Show("Pick a date first!", ToastSeconds);
         else
-            table.Show(ThisFDate == "" ? null : ChosenDateFrequency(), Filter);
+            table.Show(Chosen is { } days ? ChosenDateFrequency(days) : null, Filter);
 
-        DateLabel = ThisFDate == "" ? "None Picked" : IsRange ? $"{ThisFDate}\n - {ThisSDate}" : ThisFDate;
+        DateLabel = Chosen switch
+        {
+            null => "None Picked",
+            { IsRange: true } range => $"{range.First}\n - {range.Last}",
+            var day => day.Value.First,
+        };
         ranking.RankWhenOn();
         dateText.Clear();
         IsChooserShown = false;
@@ -133,20 +133,21 @@ public sealed partial class StatsUI(
     private void CancelChooseDate()
     {
         dateText.Clear();
-        Choose(PickDate, "");
+        Choose(PickDate, null);
     }
 
     [RelayCommand]
-    private void AddTally() => Correct(editor.AddTally, "Pick a specific date before adding!", "Pick only >one< date before adding!");
+    private void AddTally() => Correct(editor.AddTally);
 
     [RelayCommand]
-    private void DeleteTally() =>
-        Correct(editor.DeleteTally, "Pick a specific date before deleting!", "Pick only >one< date before delete!");
+    private void DeleteTally() => Correct(editor.DeleteTally);
 
     [RelayCommand]
     private void ClearAllStats()
     {
-        editor.ClearAllStats();
+        if (!editor.ClearAllStats())
+            return;
+
         editor.ClearAllWarning();
         OnStaveChanged(Filter);
     }
@@ -155,20 +156,18 @@ public sealed partial class StatsUI(
     private void ShowDescription(Rune rune) =>
         viewer.Show([.. table.Runes.Select(count => new RunePage(count.Piece.Stave, count.Slot))], (int)rune);
 
-    private Statistics ChosenDateFrequency()
+    private Statistics ChosenDateFrequency(DayRange days)
     {
-        if (!IsRange)
-            return statsMan.GetRuneCounts(ThisFDate);
-
-        log.Info("GOES THROUGH");
-        return statsMan.GetRuneCounts(ThisFDate, ThisSDate);
+        if (days.IsRange)
+            log.Info("GOES THROUGH");
+        return statsMan.GetRuneCounts(days);
     }
 
-    private void Choose(string label, string date) => (DateLabel, ThisFDate, ThisSDate, IsChooserShown) = (label, date, "", false);
+    private void Choose(string label, DayRange? days) => (DateLabel, Chosen, IsChooserShown) = (label, days, false);
 
-    private void QuickPick(string label, string date)
+    private void QuickPick(string label, DayRange? days)
     {
-        Choose(label, date);
+        Choose(label, days);
 
         // A filter that changes refreshes by itself.
         if (Filter == StaveFilter.Both)
@@ -178,31 +177,10 @@ public sealed partial class StatsUI(
         ranking.RankWhenOn();
     }
 
-    private void Correct(Action<string> correction, string withoutDate, string withRange)
+    private void Correct(Func<DayRange?, bool> correction)
     {
-        var refusal = string.IsNullOrEmpty(editor.Amount) ? "Enter an amount first!"
-            : ThisFDate == "" ? withoutDate
-            : IsRange ? withRange
-            : null;
-        if (refusal is null)
-        {
-            try
-            {
-                correction(ThisFDate);
-            }
-            catch (Exception error) when (error is FormatException or OverflowException or SqliteException)
-            {
-                log.Error("The tally could not be corrected", error);
-                toast.Show(error.Message);
-            }
-
+        if (correction(Chosen))
             OnStaveChanged(Filter);
-        }
-        else
-        {
-            toast.Show(refusal, ToastSeconds);
-        }
-
         ranking.RankWhenOn();
     }
 }

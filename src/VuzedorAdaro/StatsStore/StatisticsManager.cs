@@ -39,11 +39,14 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     });
 
     /// <summary>Sets one tally of a day that has its row.</summary>
-    public void SaveRuneCount(string currentDate, string runeName, long num)
+    public void SaveRuneCount(string currentDate, string runeName, long num) => SaveRuneCount(currentDate, Column(runeName), num);
+
+    /// <inheritdoc cref="SaveRuneCount(string, string, long)" />
+    public void SaveRuneCount(string currentDate, Stave stave, long num)
     {
         _allTime = null;
         dbManager.Execute(
-            $"UPDATE StatsTable SET {Column(runeName).TallyColumn} = CASE rowid WHEN {FirstRowOfDay} THEN ? END {OneDay}",
+            $"UPDATE StatsTable SET {stave.TallyColumn} = CASE rowid WHEN {FirstRowOfDay} THEN ? END {OneDay}",
             currentDate, num, currentDate);
     }
 
@@ -52,7 +55,7 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     {
         SetCurrentDate(date);
         if (tally is var (stave, count))
-            SaveRuneCount(date, stave.TallyColumn, count);
+            SaveRuneCount(date, stave, count);
     });
 
     /// <summary>Leaves only an empty row for today.</summary>
@@ -63,7 +66,9 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
         SetCurrentDate(today);
     });
 
-    public long GetRuneCount(string date, string runeName) => Sum(Column(runeName), OneDay, date);
+    public long GetRuneCount(string date, string runeName) => GetRuneCount(date, Column(runeName));
+
+    public long GetRuneCount(string date, Stave stave) => Sum(stave, OneDay, date);
 
     public long GetRuneCount(string fDate, string sDate, string runeName) => Sum(Column(runeName), Range, fDate, sDate);
 
@@ -72,6 +77,9 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     public Statistics GetRuneCounts(string date) => Sums(Stave.All, OneDay, date);
 
     public Statistics GetRuneCounts(string fDate, string sDate) => Sums(Stave.All, Range, fDate, sDate);
+
+    /// <summary>The sums of one day or of a range of days.</summary>
+    public Statistics GetRuneCounts(DayRange days) => days.IsRange ? GetRuneCounts(days.First, days.Last) : GetRuneCounts(days.First);
 
     public Statistics AllTimeFrequencies() => _allTime ??= Sums(Stave.All, "");
 

@@ -13,6 +13,8 @@ internal sealed class StatsTableMigration(Database dbManager, ILog log)
         .. Stave.All.Where(stave => stave.IsReversed).Select(stave => stave.TallyColumn),
     ];
 
+    public static TableLayout Layout { get; } = new("StatsTable", [("date", "TEXT")], TableLayout.OfType("INTEGER", Columns));
+
     public void Run()
     {
         var present = dbManager.ColumnsOf("StatsTable");

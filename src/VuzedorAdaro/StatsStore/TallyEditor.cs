@@ -1,15 +1,18 @@
 using System.Globalization;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
+using Microsoft.Data.Sqlite;
 using VuzedorAdaro.Platform;
 using VuzedorAdaro.Runes;
 
 namespace VuzedorAdaro.StatsStore;
 
 /// <summary>Corrects one tally of one day by hand, and clears all statistics behind a warning.</summary>
-public sealed partial class TallyEditor(StatisticsManager statistics, Clock clock, Toast toast) : ObservableObject
+public sealed partial class TallyEditor(StatisticsManager statistics, Clock clock, Toast toast, ILog log) : ObservableObject
 {
     public const int MaxDigits = 6;
+
+    private const double RefusalSeconds = 2;
 
     private const int NoStave = 0;
     private const int Merkstave = 1;
@@ -29,54 +32,89 @@ public sealed partial class TallyEditor(StatisticsManager statistics, Clock cloc
     [ObservableProperty]
     public partial bool IsWarningShown { get; private set; }
 
-    /// <summary>Raises an error when the amount is no 32-bit integer.</summary>
-    public void AddTally(string date) => Correct(date, (_, tally) =>
-    {
-        var sum = tally + ReadAmount();
-        if (sum is >= int.MinValue and <= int.MaxValue)
-            return sum;
+    /// <summary>Adds the amount to the chosen day's tally, or says why it cannot.</summary>
+    /// <returns>Whether the tally was tried, so that what it shows needs reading again.</returns>
+    public bool AddTally(DayRange? days) => Correct(
+        days, "Pick a specific date before adding!", "Pick only >one< date before adding!", (_, tally) =>
+        {
+            var sum = tally + ReadAmount();
+            if (sum is >= int.MinValue and <= int.MaxValue)
+                return sum;
 
-        toast.Show("That would make the tally too large!", 2);
-        return null;
-    });
+            toast.Show("That would make the tally too large!", 2);
+            return null;
+        });
 
     /// <inheritdoc cref="AddTally" />
-    public void DeleteTally(string date) => Correct(date, (stave, tally) =>
-    {
-        if (tally == 0)
+    public bool DeleteTally(DayRange? days) => Correct(
+        days, "Pick a specific date before deleting!", "Pick only >one< date before delete!", (stave, tally) =>
+        {
+            if (tally == 0)
+                return null;
+
+            var rest = tally - ReadAmount();
+            if (rest >= 0)
+                return rest;
+
+            toast.Show("Number entered is higher than current amount! Please lower!", stave == new Stave(Rune.Fehu) ? 2 : 1);
             return null;
+        });
 
-        var rest = tally - ReadAmount();
-        if (rest >= 0)
-            return rest;
-
-        toast.Show("Number entered is higher than current amount! Please lower!", stave == new Stave(Rune.Fehu) ? 2 : 1);
-        return null;
-    });
-
-    public void ClearAllStats() => statistics.ClearAllStats(DateKey.Of(clock.Today));
+    /// <returns>Whether the statistics were cleared; if not, the user has been told.</returns>
+    public bool ClearAllStats() => toast.Stored("The statistics could not be cleared", () => statistics.ClearAllStats(DateKey.Of(clock.Today)));
 
     [RelayCommand]
     public void ClearAllWarning() => IsWarningShown = !IsWarningShown;
 
-    private int ReadAmount() => int.Parse(Amount ?? "", CultureInfo.InvariantCulture);
+    // Digits alone: a pasted "12.5" or "-3" is refused, not read as something else.
+    private int ReadAmount() => int.TryParse(Amount, NumberStyles.None, CultureInfo.InvariantCulture, out var amount)
+        ? amount
+        : throw new FormatException("The amount must be a whole number!");
+
+    // Every refusal of the editor's input is here, in the order in which the user hears of them.
+    private bool Correct(DayRange? days, string withoutDate, string withRange, Func<Stave, long, long?> corrected)
+    {
+        var refusal = string.IsNullOrEmpty(Amount) ? "Enter an amount first!"
+            : days is null ? withoutDate
+            : days.Value.IsRange ? withRange
+            : null;
+        if (refusal is not null)
+        {
+            toast.Show(refusal, RefusalSeconds);
+            return false;
+        }
+
+        try
+        {
+            CorrectDay(days!.Value.First, corrected);
+        }
+        catch (Exception error) when (error is FormatException or OverflowException)
+        {
+            log.Error("The tally could not be corrected", error);
+            toast.Show(error.Message);
+        }
+        catch (SqliteException error)
+        {
+            log.Error("The tally could not be corrected", error);
+            toast.Show($"The tally could not be changed: {StorageFailure.Reason(error)}.", 3);
+        }
+
+        return true;
+    }
 
     /// <param name="corrected">Gives the new tally for the present one, or nothing to leave it.</param>
-    private void Correct(string date, Func<Stave, long, long?> corrected)
+    private void CorrectDay(string date, Func<Stave, long, long?> corrected)
     {
-        if (date == "")
-            return;
-
         (Stave, long)? correction = null;
         try
         {
-            if (ChosenStave() is { } stave && corrected(stave, statistics.GetRuneCount(date, stave.TallyColumn)) is { } tally)
+            if (ChosenStave() is { } stave && corrected(stave, statistics.GetRuneCount(date, stave)) is { } tally)
                 correction = (stave, tally);
         }
         finally
         {
             // The day gets its row even when the correction is refused or the amount cannot be read.
-            statistics.SaveDay(date, correction);
+            toast.Stored("The tally could not be changed", () => statistics.SaveDay(date, correction));
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using VuzedorAdaro.Casting;
@@ -70,6 +71,9 @@ public sealed class CastingTests
         Assert.Equal(app.Pieces.Select(piece => piece.Stave?.ShownName), app.Cells("RunicCross"));
         Assert.Equal((10, 10), (app.Pieces.DistinctBy(piece => piece.Rune).Count(), app.Counted));
         Assert.Contains(app.Pieces, piece => piece.IsTurned);
+        Assert.Equal(
+            app.Scene.ChooseSpread.CastRunes.Clarifiers.Select((piece, i) => $"Drew RunicCross slot {6 + i}, turned by {(piece!.Value.IsTurned ? 180 : 0)}"),
+            Regex.Matches(app.Log, "Drew RunicCross slot .*").Select(line => line.Value));
 
         var names = app.Cells("RunicCross");
         app.Tap(app.Stones[4]);
@@ -83,6 +87,22 @@ public sealed class CastingTests
     }
 
     [AvaloniaFact]
+    public void The_clarifier_tray_opens_right_under_the_cloth_which_stays_where_it_was_and_leaves_no_wide_band()
+    {
+        using var app = new TestApp();
+        app.OpenAndCast(Cross);
+        var cloth = app.BoundsOf(app.Find<Control>("goSpread"));
+        app.Tap("Show Clarify");
+
+        var tray = app.BoundsOf(app.Find<Control>("clarifyPanel"));
+        var buttons = app.BoundsOf(app.Find<Control>("pnl_clarifyBtn"));
+        Assert.Equal(cloth, app.BoundsOf(app.Find<Control>("goSpread")));
+        Assert.Equal((16, 16), (Math.Round(tray.Top - cloth.Bottom), Math.Round(buttons.Top - tray.Bottom)));
+        var stone = app.BoundsOf(app.Stones[0]).Height;
+        Assert.True(buttons.Top - cloth.Bottom < 2 * stone, $"{buttons.Top - cloth.Bottom} between the cloth and its buttons for stones {stone} high.");
+    }
+
+    [AvaloniaFact]
     public void With_the_questions_switched_off_each_action_runs_at_once_and_counts_toward_an_advertisement()
     {
         using var app = new TestApp();
@@ -90,7 +110,7 @@ public sealed class CastingTests
         app.Tap("Save", "tglSkip", "Cancel", "Cast Again", "tglSkip", "Cancel", "btnBack", "tglSkip", "Cancel");
         Assert.Equal(6, app.Pieces.Count);
 
-        app.Tap("Save", "Save", "Save", "Cast Again", "Cast Runes", "Cast Again", "btnBack");
+        app.Tap("Save", "Cast Again", "Cast Runes", "Save", "Cast Again", "Cast Runes", "Save", "Cast Again", "btnBack");
 
         Assert.Null(app.Title);
         Assert.Equal("3", app.Value("SELECT COUNT(*) FROM JournalTable"));

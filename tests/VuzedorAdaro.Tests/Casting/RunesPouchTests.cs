@@ -2,6 +2,7 @@ using System.Globalization;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
+using Avalonia.VisualTree;
 using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Runes;
@@ -30,8 +31,8 @@ public sealed class RunesPouchTests
         app.Tap("Pouch", "Pouch");
         app.Wait(1);
 
-        Assert.StartsWith("1.5,-2.25|", Assert.Single(app.Cells("RunesPouch")));
-        Assert.Equal(1, app.SavedPreferences.GetInt("diyNxtRune"));
+        Assert.Equal(["1.5,-2.25|", "2,-2|"], app.Cells("RunesPouch").Select(cell => cell[..(cell.IndexOf('|') + 1)]));
+        Assert.Equal(2, app.SavedPreferences.GetInt("diyNxtRune"));
     }
 
     [AvaloniaTheory]
@@ -70,6 +71,44 @@ public sealed class RunesPouchTests
         app.Release(new Point(2000, -500));
         Assert.StartsWith("264,264|", app.Cells("RunesPouch")[0]);
         Assert.Equal("Runes Pouch", app.Title);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(0.3, 205, 703, 2)]
+    [InlineData(0.3, 202, 702, 1)]
+    [InlineData(0.6, 202, 702, 2)]
+    public void Two_clicks_place_two_placeholders_unless_they_make_a_double_click(double apart, double x, double y, int placed)
+    {
+        using var app = new TestApp();
+        app.Tap("Runes Pouch");
+        app.Tap(new Point(200, 700));
+        app.Wait(apart);
+        app.Tap(new Point(x, y));
+        app.Wait(0.1);
+
+        Assert.Equal(placed, Markers(app).Count);
+        app.Place(new Point(400, 500));
+        Assert.Equal(placed + 1, Markers(app).Count);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(10, 700)]
+    [InlineData(360, 58)]
+    public void A_press_that_starts_beside_the_field_places_once_it_moves_in(double x, double y)
+    {
+        using var app = new TestApp();
+        app.Tap("Runes Pouch");
+        app.Press(new Point(x, y));
+        app.Wait(0.1);
+        Assert.Empty(Markers(app));
+
+        app.MoveTo(new Point(100, 700));
+        app.Wait(0.1);
+        Assert.Equal([Field.FromCanvas(100, 580)], Markers(app));
+        app.Release(new Point(100, 700));
+        app.Wait(0.1);
+        app.Place(new Point(400, 700));
+        Assert.Equal(2, Markers(app).Count);
     }
 
     [AvaloniaFact]
@@ -156,4 +195,27 @@ public sealed class RunesPouchTests
             app.Wait(1);
         }
     }
+
+    [AvaloniaFact]
+    public void A_long_layout_name_ends_in_an_ellipsis_in_the_dropdown_and_in_its_open_list()
+    {
+        const string name = "A very long name for the layout of my evening stones";
+        using var app = new TestApp();
+        app.Tap("Runes Pouch");
+        app.Place(new Point(200, 400));
+        app.Type("txtName", name);
+        app.Tap("Save spread");
+        app.Wait(1);
+        app.Choose("ddSpread", name);
+        var dropdown = app.Find<ComboBox>("ddSpread");
+        app.Tap(dropdown);
+
+        Assert.All(new Control[] { dropdown, app.Find<ComboBoxItem>(name) }, box =>
+        {
+            var label = box.GetVisualDescendants().OfType<TextBlock>().Single(text => text.Text == name);
+            Assert.True(label.TextLayout.TextLines.Single().HasCollapsed, $"{name} is drawn whole in a {box.GetType().Name}.");
+        });
+    }
+
+    private static IReadOnlyList<Spot> Markers(TestApp app) => app.Find<Board>("board").Markers ?? [];
 }

@@ -114,6 +114,23 @@ public sealed class TestApp : TestScene
         Release(to);
     }
 
+    /// <summary>Presses and lets go of a key, such as Escape, Enter or an arrow.</summary>
+    public void PressKey(PhysicalKey key, RawInputModifiers modifiers = RawInputModifiers.None)
+    {
+        Settle();
+        Window.KeyPressQwerty(key, modifiers);
+        Window.KeyReleaseQwerty(key, modifiers);
+        Settle();
+    }
+
+    /// <summary>Clicks the mouse's back button, the first of its side buttons.</summary>
+    public void ClickBackButton(Point point)
+    {
+        Window.MouseDown(InWindow(point), MouseButton.XButton1, RawInputModifiers.XButton1MouseButton);
+        Window.MouseUp(InWindow(point), MouseButton.XButton1);
+        Settle();
+    }
+
     /// <summary>Replaces the text of a field.</summary>
     public void Type(string field, string text) => Type(Find<TextBox>(field), text);
 

@@ -125,7 +125,7 @@ public class TestScene : IDisposable
     private (DataFolder, MainScene) Start()
     {
         Starting();
-        var data = new DataFolder(Folder);
+        var data = new DataFolder(Folder, MainScene.Tables);
         var scene = new MainScene(data, new Device(Time, Culture, Random, action => action(), Device, Device, Device, Display));
         Record();
         scene.Toast.PropertyChanged += (_, _) => Record();

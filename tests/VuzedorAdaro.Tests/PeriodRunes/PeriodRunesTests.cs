@@ -48,6 +48,24 @@ public sealed class PeriodRunesTests
         Stave[] Saved() => [.. SlotKeys.Select(key => Stave.FromDrawnName(app.SavedPreferences.GetString(prefix + key))!.Value)];
     }
 
+    [AvaloniaFact]
+    public void Runes_that_cannot_be_counted_are_neither_kept_nor_shown_and_are_drawn_at_the_next_choice()
+    {
+        using var app = new TestApp();
+        app.OpenDrawer();
+        using (app.Failing("UPDATE", "StatsTable"))
+            app.Choose("ddRunePulls", "Daily");
+
+        Assert.Contains("disk is full", Assert.Single(app.TakeErrors()), StringComparison.Ordinal);
+        Assert.Equal((0, ""), (app.Counted, app.SavedPreferences.GetString("rotd_key")));
+        Assert.Equal(DefaultText, app.TextOf("txt_rune"));
+
+        app.Choose("ddRunePulls", "None");
+        app.Choose("ddRunePulls", "Daily");
+        Assert.Equal(7, app.Counted);
+        Assert.NotEqual("", app.SavedPreferences.GetString("rotd_key"));
+    }
+
     [Theory]
     [InlineData(Period.Weekly, "en-US", "2025-05-14", "2026-05-13", 14)]
     [InlineData(Period.Monthly, "en-US", "2025-05-14", "2026-05-14", 14)]
@@ -55,6 +73,10 @@ public sealed class PeriodRunesTests
     [InlineData(Period.Weekly, "de-DE", "2025-05-18", "2025-05-19", 14)]
     [InlineData(Period.Weekly, "de-DE", "2026-12-31", "2027-01-02", 7)]
     [InlineData(Period.Weekly, "de-DE", "2028-01-01", "2028-12-27", 14)]
+    [InlineData(Period.Weekly, "en-US", "2027-12-30", "2028-01-01", 7)]
+    [InlineData(Period.Weekly, "en-US", "2028-01-01", "2028-01-02", 14)]
+    [InlineData(Period.Weekly, "en-US", "2027-12-25", "2027-12-26", 14)]
+    [InlineData(Period.Weekly, "de-DE", "2025-12-29", "2026-01-04", 7)]
     public void Weeks_follow_the_culture_and_every_stamp_knows_its_year(Period period, string culture, string first, string then, int count)
     {
         using var app = new TestScene { Culture = CultureInfo.GetCultureInfo(culture) };

@@ -111,14 +111,14 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void A_failed_save_of_the_preferences_shows_no_success_and_is_made_up_for()
+    public void A_failed_save_of_the_preferences_is_told_shows_no_success_and_is_made_up_for()
     {
         using var app = new TestScene();
         app.Restart();
         var obstacle = Directory.CreateDirectory(app.PathOf("preferences.json.new"));
 
         app.Scene.ChangeSkinGUI.ChooseSkinCommand.Execute(VuzedorAdaro.Shell.Skins.Skin.Mjolnir);
-        Assert.Empty(app.Toasts);
+        Assert.StartsWith("Your preferences could not be saved: ", Assert.Single(app.Toasts));
         Assert.Equal(1, app.SavedPreferences.GetInt("gui_key"));
         Assert.Single(app.TakeErrors());
 

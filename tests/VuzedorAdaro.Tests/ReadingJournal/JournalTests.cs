@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
@@ -43,8 +44,9 @@ public sealed class JournalTests
         app.Type("ifEditInquiry", "<b>'ᚠ'</b> ");
         app.Tap("Save");
         Assert.Matches(
-            "Notes: <b>'ᚠ'</b> \n\nHour:  09:15 AM\nDay: Odin's day\nMonth: May\n\nDate Casted: 2025-05-14\n\nEntry ID: [A-Za-z0-9]{11}$",
+            "Notes: <b>'ᚠ'</b> \n\nHour: 09:15 AM\nDay: Odin's day\nMonth: May\n\nDate Casted: 2025-05-14\n\nEntry ID: [A-Za-z0-9]{11}$",
             app.TextOf("txtEntry"));
+        Assert.Equal(" 09:15 AM", app.Value("SELECT Hour FROM JournalTable"));
 
         app.Back();
         Assert.Equal("<b>'ᚠ'</b> ", app.TextOf("txtConsultation"));
@@ -84,7 +86,7 @@ public sealed class JournalTests
     }
 
     [AvaloniaFact]
-    public void A_reading_is_saved_with_the_date_texts_of_its_own_cast_and_a_failed_save_shows_no_success()
+    public void A_reading_is_saved_with_the_date_texts_of_its_own_cast_and_a_failed_save_says_so_and_can_be_tried_again()
     {
         using var app = new TestApp();
         app.StartWithPreferences("""{ "calendar_sys": 2 }""");
@@ -96,7 +98,8 @@ public sealed class JournalTests
         app.Tap("Odin's Rune");
         using (app.Failing("INSERT", "JournalTable"))
             app.SaveToJournal();
-        Assert.Equal((1, 0), (app.TakeErrors().Count, app.Toasts.Count));
+        Assert.Single(app.TakeErrors());
+        Assert.StartsWith("The reading could not be saved: ", Assert.Single(app.Toasts));
 
         app.SaveToJournal();
 
@@ -223,6 +226,11 @@ public sealed class JournalTests
 
         Assert.Equal(("Casting Circle saved", "1001"), (app.Toast, Entries(app)[0].CastingCircle));
         Assert.Equal(("id", 0), (app.SavedPreferences.GetString("jID"), app.SavedPreferences.GetInt("ppkCnew")));
+
+        app.Back();
+        app.Tap("Read");
+        Assert.True(app.Shown<CastingCircleArt>().Single().ShowsShading);
+        Assert.Single(Regex.Matches(app.Log, "none chosen"));
     }
 
     [AvaloniaFact]
@@ -282,6 +290,20 @@ public sealed class JournalTests
     }
 
     [AvaloniaFact]
+    public void Blank_pieces_taken_from_the_pouch_lie_side_by_side_in_the_middle_of_the_cloth_at_a_size_to_click()
+    {
+        using var app = new TestApp();
+        app.Open("Journal");
+        app.Tap("New Entry", "Pouch", "Pouch", "Pouch");
+
+        var cloth = app.BoundsOf(app.Find<Control>("blankRunes"));
+        var stones = app.Stones.Select(app.BoundsOf).ToList();
+        Assert.All(stones, stone => Assert.True(
+            stone.Width >= 84 && Point.Distance(stone.Center, cloth.Center) < 200, $"A piece at {stone} on a cloth at {cloth}."));
+        Assert.All(stones, stone => Assert.Equal(1, stones.Count(stone.Intersects)));
+    }
+
+    [AvaloniaFact]
     public void A_hand_made_entry_is_placed_chosen_counted_on_its_date_and_shown_on_the_last_page()
     {
         using var app = new TestApp();
@@ -321,7 +343,7 @@ public sealed class JournalTests
         Assert.Equal(
             ("2024-02-07", "Custom Entry", "Empty notes", "", ""), (row.Date, row.Spread, row.Question, row.Hour, row.CastingCircle));
         Assert.Equal(["Uruz Reversed", null, "Gebo INACTIVE", null], row.RunePositions.Take(4));
-        Assert.Equal(["-212,87", "-135,225", "40,-68", "0,0"], row.RuneCoords.Take(4));
+        Assert.Equal(["-212,87", "52,52", "40,-68", "0,0"], row.RuneCoords.Take(4));
         Assert.Equal((1, 1), (app.Counted, app.Scene.StatisticsManager.GetRuneCount("2024-02-07", "uruzReversed")));
         Assert.Equal(("3/3", 1), (app.TextOf("entryCount"), app.SavedPreferences.GetInt("statsWarnMakeEntry")));
 

@@ -20,9 +20,11 @@ public sealed class LoreScreenTests
         app.Open("Runes");
         app.Choose("runeName", "Berkana");
         app.Type("ifYourInterpretation", Typed);
+        app.Drag(new Point(360, 700), new Point(360, 400));
         app.Tap("Save");
 
         Assert.Equal("Interpretation saved!", app.Toast);
+        Assert.Equal(0, app.Shown<NestedScrollRect>().Single().Offset.Y);
         Assert.StartsWith($"Interpretation: {Typed}\n\nKeywords: ", app.TextOf("displayTextPanel"));
         Assert.Matches("(?s)Brightstave: .*Merkstave: ", app.TextOf("displayTextPanel"));
 
@@ -31,14 +33,14 @@ public sealed class LoreScreenTests
     }
 
     [AvaloniaFact]
-    public void A_failing_handler_is_logged_shows_no_success_and_leaves_the_app_usable()
+    public void A_failing_handler_is_logged_told_shows_no_success_and_leaves_the_app_usable()
     {
         using var app = new TestApp();
         app.Open("Runes");
         using (app.Failing("UPDATE", "RuneTable"))
             app.Tap("Save");
 
-        Assert.Empty(app.Toasts);
+        Assert.StartsWith("The interpretation could not be saved: ", Assert.Single(app.Toasts));
         Assert.Contains("disk is full", Assert.Single(app.TakeErrors()));
 
         app.Tap("Save");

@@ -97,7 +97,9 @@ public sealed class LoreTests
     [InlineData("2025-12-31 12:30", 2, "Hour: Fehu|Today: Odin's day|Month: Eihwaz")]
     [InlineData("2028-02-29 00:15", 2, "Hour: Jera|Today: Tyr's day|Month: Tiwaz")]
     [InlineData("2028-02-29 00:15", 1, "|Today: Tyr's day|Month: Góa")]
-    [InlineData("2025-09-14 08:00", 1, "|Today: Sol's day|Month: Haustmánuður")]
+    [InlineData("2025-09-14 08:00", 1, "|Today: Sol's day|Month: Tvímánuður")]
+    [InlineData("2025-09-15 08:00", 1, "|Today: Mani's day|Month: Haustmánuður")]
+    [InlineData("2025-08-14 08:00", 1, "|Today: Thor's day|Month: Heyannir")]
     [InlineData("2026-01-12 08:00", 1, "|Today: Mani's day|Month: Mörsugur")]
     [InlineData("2026-01-15 08:00", 0, "|Today: Thor's day|")]
     public void The_date_lines_are_the_same_in_every_culture(string moment, int system, string lines)

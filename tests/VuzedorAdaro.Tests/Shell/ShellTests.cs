@@ -56,6 +56,29 @@ public sealed class ShellTests
     }
 
     [AvaloniaFact]
+    public void A_screen_that_cannot_read_its_table_does_not_open_and_leaves_the_drawer_and_every_other_screen_in_reach()
+    {
+        using var app = new TestApp();
+        app.Execute("ALTER TABLE StatsTable RENAME COLUMN isaz TO isaz_old");
+
+        app.Open("Statistics");
+        Assert.Null(app.Title);
+        Assert.Equal("This screen could not be opened.", app.Toast);
+        Assert.Contains("no such column: isaz", Assert.Single(app.TakeErrors()), StringComparison.Ordinal);
+        Assert.False(app.Scene.Menu.Statistics.IsShown);
+
+        foreach (var screen in MenuScreens.Except(["Statistics"]))
+        {
+            app.Open(screen);
+            Assert.Equal(screen, app.Title);
+            app.Back();
+        }
+
+        app.CloseDrawer();
+        Assert.True(app.Shows("goSkinDesign") && app.Shows("btnMenu") && app.Shows("Odin's Rune"));
+    }
+
+    [AvaloniaFact]
     public void Going_to_every_screen_and_back_again_and_again_keeps_nothing()
     {
         using var app = new TestApp();
@@ -94,6 +117,21 @@ public sealed class ShellTests
         Assert.Equal(SpreadDesign.AegTrans, app.Shown<Cloth>().Single().Design);
         Assert.Equal(new Size(123, 123), app.Shown<PieceButton>().Single().Bounds.Size);
         Assert.StartsWith("Uncial Antiqua", app.Find<TextBox>("questionInput").FontFamily.Name);
+    }
+
+    [AvaloniaFact]
+    public void The_Skins_page_keeps_every_choice_in_its_place_whichever_font_is_chosen()
+    {
+        using var app = new TestApp();
+        app.Open("Skins");
+        var first = Layout();
+        foreach (var font in new[] { "Uncial Antiqua", "Almendra", "Alegreya Sans" })
+        {
+            app.Tap(font);
+            Assert.Equal(first, Layout());
+        }
+
+        List<Rect> Layout() => [.. app.Shown<ChoiceList>().Concat<Control>(app.Shown<Cloth>()).Select(app.BoundsOf)];
     }
 
     [AvaloniaFact]
@@ -143,6 +181,7 @@ public sealed class ShellTests
         app.Press(middle);
         app.Wait(20);
         app.Release(middle);
+        app.Hover(new Point(360, 40));
         app.Wait(5.9);
         Assert.True(app.Shows("volSlider"));
         app.Wait(0.1);
@@ -153,6 +192,38 @@ public sealed class ShellTests
         app.Open("Music");
         app.Tap("Mute");
         Assert.Equal(0, app.Device.Volume);
+    }
+
+    [AvaloniaFact]
+    public void The_music_panel_stays_while_the_pointer_rests_on_it_and_hides_six_seconds_after_it_left()
+    {
+        using var app = new TestApp();
+        app.Open("Settings");
+        app.Tap("Music Volume");
+        var slider = app.CentreOf(app.Find<Slider>("volSlider"));
+        app.Hover(slider);
+        app.Wait(30);
+        Assert.True(app.Shows("volSlider"));
+
+        // Over the dimmed rest of the window the pointer is no touch.
+        app.Hover(new Point(360, 40));
+        app.Wait(5.9);
+        Assert.True(app.Shows("volSlider"));
+        app.Hover(slider + new Point(0, 20));
+        app.Wait(10);
+        app.Hover(new Point(360, 40));
+        app.Wait(5.9);
+        Assert.True(app.Shows("volSlider"));
+        app.Wait(0.1);
+        Assert.False(app.Shows("volSlider"));
+
+        // Closed under the pointer, it does not think the pointer is still on it when it opens again.
+        app.Tap("Music Volume");
+        app.Tap("Close");
+        app.Tap("Music Volume");
+        app.Hover(new Point(360, 40));
+        app.Wait(6);
+        Assert.False(app.Shows("volSlider"));
     }
 
     [AvaloniaFact]

@@ -41,7 +41,7 @@ public sealed class TallyEditorTests
         stats.Editor.StaveIndex = 2;
         using (app.Failing("UPDATE", "StatsTable"))
             stats.AddTallyCommand.Execute(null);
-        Assert.Contains("disk is full", app.Toast);
+        Assert.StartsWith("The tally could not be changed: ", app.Toast);
         Assert.Empty(app.Column(Row));
 
         stats.Editor.Amount = "many";

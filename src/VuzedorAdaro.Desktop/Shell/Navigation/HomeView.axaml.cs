@@ -14,7 +14,7 @@ public sealed partial class HomeView : UserControl
         DragGesture.Attach(this, BeginDrag, point => Drawer.OnDrag(point.X), point => Drawer.OnEndDrag(point.X));
     }
 
-    private HamburgerMenu Drawer => ((MainScene)DataContext!).HamburgerMenu;
+    private HamburgerMenu Drawer => ((HomeUI)DataContext!).Drawer;
 
     // A closed drawer is pulled out by its handle along the left edge, or across a list.
     private bool BeginDrag(DragStart drag)

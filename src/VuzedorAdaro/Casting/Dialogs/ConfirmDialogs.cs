@@ -19,7 +19,11 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
         _toast = toast;
         Save = new("Save this reading?", "It will be kept in your journal with its question.", "Save", Skip("tglSave"), screen =>
         {
-            journal.ConfirmSaveJournalEntry(screen.Reading);
+            var reading = screen.Reading;
+            if (!journal.ConfirmSaveJournalEntry(reading))
+                return;
+
+            screen.MarkSaved(reading);
             ads.ShowSaveJournalInterstitialVideo();
         });
         Back = new("Leave this spread?", "Runes that you have cast will be here when you return.", "Leave", Skip("tglBack"), _ =>
@@ -46,15 +50,14 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
     [ObservableProperty]
     public partial Confirmation? Shown { get; private set; }
 
-    /// <summary>The settings screen shows its second group, which has the skip switches.</summary>
-    [ObservableProperty]
-    public partial bool AreDialogBoxesShown { get; private set; }
-
     public void Start() => Array.ForEach([Back, Save, Again], confirmation => confirmation.Skip.WriteDefault());
 
     [RelayCommand]
     private void DialogSaveJournal()
     {
+        if (_chooseSpread.Open is { IsSaved: true })
+            return;
+
         if (_chooseSpread.Open is { BlRunesCasted: true })
             Request(Save);
         else
@@ -72,7 +75,7 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
     {
         var confirmed = Shown;
         Cancel();
-        if (_chooseSpread.Open is { } screen)
+        if (_chooseSpread.Open is { } screen && !(confirmed == Save && screen.IsSaved))
             confirmed?.Action(screen);
     }
 
@@ -80,11 +83,8 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
     private void Cancel()
     {
         Shown = null;
-        _chooseSpread.Open?.OnUncovered(0.06);
+        _chooseSpread.Open?.OnUncovered(FrameLoop.AfterTouch);
     }
-
-    [RelayCommand]
-    private void DialogBoxes() => AreDialogBoxesShown = !AreDialogBoxesShown;
 
     private void Request(Confirmation confirmation)
     {

@@ -1,6 +1,7 @@
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using VuzedorAdaro.Casting.Spreads;
+using VuzedorAdaro.Platform;
 using VuzedorAdaro.Runes;
 
 namespace VuzedorAdaro.Casting.Help;
@@ -58,6 +59,6 @@ public sealed partial class HintManager(ChooseSpread chooseSpread, SpreadsTempla
             return;
 
         IsOpen = false;
-        chooseSpread.Open?.OnUncovered(0.069);
+        chooseSpread.Open?.OnUncovered(FrameLoop.AfterTouchChecks);
     }
 }

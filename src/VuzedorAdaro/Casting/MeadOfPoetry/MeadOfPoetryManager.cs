@@ -35,7 +35,7 @@ public sealed partial class MeadOfPoetryManager(
     [ObservableProperty]
     public partial string? RuneAmt { get; set; }
 
-    public string PouchLabel => BlRunesCasted ? "Thrown" : "Tap to throw";
+    public string PouchLabel => BlRunesCasted ? "Thrown" : "Click to throw";
 
     public void Start()
     {
@@ -47,6 +47,9 @@ public sealed partial class MeadOfPoetryManager(
         AnyAmount.WriteDefault();
         AnyAmount.SavesAtOnce = false;
         AnyAmount.Changed += on => RuneAmt = on ? "?" : "# of runes";
+
+        // The circle is a part of the reading that the journal keeps.
+        circle.PropertyChanged += (_, _) => OnSavedChanged();
     }
 
     public ReadingScreen Open()
@@ -69,8 +72,8 @@ public sealed partial class MeadOfPoetryManager(
         }
         else if (!BlRunesCasted)
         {
-            Cast(bag.Draw(amount, Pieces).Select(Throw), Note);
-            vibration.Vibrate();
+            if (Cast(bag.Draw(amount, Pieces).Select(Throw), Note))
+                vibration.Vibrate();
         }
     }
 
@@ -80,7 +83,7 @@ public sealed partial class MeadOfPoetryManager(
         if (Pieces[slot] is { IsFaceDown: false } piece)
             detail.Show(new RunePage(piece.Stave, slot));
         else
-            Routines.After(0.06, () => ShowRune(slot));
+            Routines.After(FrameLoop.AfterTouch, () => ShowRune(slot));
     }
 
     [RelayCommand]
@@ -111,7 +114,7 @@ public sealed partial class MeadOfPoetryManager(
         if (Pieces[slot] is not { IsFaceDown: true } piece)
             return;
 
-        Reveal(slot, piece with { IsFaceDown = false });
-        vibration.Vibrate();
+        if (Reveal(slot, piece with { IsFaceDown = false }))
+            vibration.Vibrate();
     }
 }

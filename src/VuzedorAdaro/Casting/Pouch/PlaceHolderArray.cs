@@ -8,7 +8,16 @@ namespace VuzedorAdaro.Casting.Pouch;
 /// <summary>The placeholders that the user puts on the field to say where the pouch's runes will fall.</summary>
 public sealed partial class PlaceHolderArray(FrameLoop loop, Clock clock) : ObservableObject
 {
+    // As close in time and place as the clicks of a desktop's double click.
+    private static readonly TimeSpan DoubleClickTime = TimeSpan.FromSeconds(0.5);
+    private const double DoubleClickReach = 4;
+
     private readonly RoutineGroup _checks = new(loop);
+
+    /// <summary>When and where the last press began, and whether it was the second click of a double click.</summary>
+    private (TimeSpan Time, Spot Spot, bool IsSecondClick)? _press;
+
+    private Spot? _touch;
 
     /// <summary>Those that are placed, then the one that follows the finger.</summary>
     [ObservableProperty]
@@ -24,7 +33,21 @@ public sealed partial class PlaceHolderArray(FrameLoop loop, Clock clock) : Obse
     public bool DiyCast { get; set; } = true;
 
     /// <param name="touch">Where the finger is; null when it lifts.</param>
-    public void OnTouch(Spot? touch) => _checks.After(0.06, () => Placeholder(touch));
+    public void OnTouch(Spot? touch)
+    {
+        if (touch is { } spot && _touch is null)
+        {
+            var now = loop.Now;
+            var isSecondClick = _press is { IsSecondClick: false } last
+                && now - last.Time <= DoubleClickTime && last.Spot.DistanceTo(spot) < DoubleClickReach;
+            _press = (now, spot, isSecondClick);
+        }
+
+        // A press that moved away before it let go is no click.
+        var dropsIt = touch is null && _press is { IsSecondClick: true } press && _touch?.DistanceTo(press.Spot) < DoubleClickReach;
+        _touch = touch;
+        _checks.After(FrameLoop.AfterTouch, () => Placeholder(touch, dropsIt));
+    }
 
     public void Place(IEnumerable<Spot> spots)
     {
@@ -40,11 +63,11 @@ public sealed partial class PlaceHolderArray(FrameLoop loop, Clock clock) : Obse
         DiyCast = true;
     }
 
-    private void Placeholder(Spot? touch)
+    private void Placeholder(Spot? touch, bool dropsIt)
     {
         if (touch is not { } spot)
         {
-            Lift();
+            Lift(dropsIt);
             return;
         }
 
@@ -58,10 +81,9 @@ public sealed partial class PlaceHolderArray(FrameLoop loop, Clock clock) : Obse
     }
 
     // A double click places one placeholder: the rune of a second would hide the first one's.
-    private void Lift()
+    private void Lift(bool dropsIt)
     {
-        const double SamePlace = 12;
-        if (Shown.Count > Next && Shown.Take(Next).Any(placed => placed.DistanceTo(Shown[Next]) < SamePlace))
+        if (dropsIt && Shown.Count > Next)
             Shown = Shown.RemoveAt(Next);
         Next = Shown.Count;
     }

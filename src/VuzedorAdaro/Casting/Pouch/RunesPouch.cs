@@ -18,6 +18,7 @@ public sealed partial class RunesPouch(
 
     private bool _isCasting;
     private int? _unrecorded;
+    private Piece? _stored;
 
     public override CastingMode Mode => CastingMode.RunesPouch;
 
@@ -29,7 +30,7 @@ public sealed partial class RunesPouch(
 
     public bool IsEmpty => Pieces.All(piece => piece is not null);
 
-    public string PouchLabel => IsEmpty ? "Empty" : BlRunesCasted ? "Draw one more" : "Tap to cast";
+    public string PouchLabel => IsEmpty ? "Empty" : BlRunesCasted ? "Draw one more" : "Click to cast";
 
     public ReadingScreen Open()
     {
@@ -43,7 +44,8 @@ public sealed partial class RunesPouch(
     public override void CastAgain()
     {
         base.CastAgain();
-        SaveNextRune();
+        if (!BlRunesCasted)
+            SaveNextRune();
     }
 
     public override void Leave()
@@ -58,7 +60,7 @@ public sealed partial class RunesPouch(
 
     protected override void ClearBoard()
     {
-        (_isCasting, _unrecorded) = (false, null);
+        (_isCasting, _unrecorded, _stored) = (false, null, null);
         Drag.Cancel();
         base.ClearBoard();
         sdbMan.ResetDropdown();
@@ -84,7 +86,7 @@ public sealed partial class RunesPouch(
         else if (pha is { DiyCast: true, Next: > 0 })
         {
             (_isCasting, pha.DiyCast) = (true, false);
-            Routines.After(0.069, DIYCast);
+            Routines.After(FrameLoop.AfterTouchChecks, DIYCast);
         }
     }
 
@@ -102,7 +104,9 @@ public sealed partial class RunesPouch(
         // If the cast cannot be stored, the placeholders stay and the user can try again.
         _isCasting = false;
         DIYCastBool();
-        Cast(bag.Draw(pha.Next, Pieces).Select((piece, slot) => piece with { Position = pha.Shown[slot] }), Note);
+        if (!Cast(bag.Draw(pha.Next, Pieces).Select((piece, slot) => piece with { Position = pha.Shown[slot] }), Note))
+            return;
+
         pha.Place([]);
         SaveNextRune();
     }
@@ -116,7 +120,9 @@ public sealed partial class RunesPouch(
         if (slot < 0)
             slot = Pieces.IndexOf(null);
 
-        Reveal(slot, bag.Draw(1, Pieces)[0] with { Position = FreePlaceBesidePouch(slot) });
+        if (!Reveal(slot, bag.Draw(1, Pieces)[0] with { Position = FreePlaceBesidePouch(slot) }))
+            return;
+
         SaveNextRune();
         putInHand(slot);
     }
@@ -126,26 +132,38 @@ public sealed partial class RunesPouch(
         if (Pieces[slot] is not { } piece || piece.Position == spot)
             return;
 
-        Pieces = Pieces.SetItem(slot, piece with { Position = spot });
         if (_unrecorded is null)
-            Routines.After(FrameLoop.FixedStep, RecordDrawnPositionRunesPouch);
+        {
+            _stored = piece;
+            Routines.After(FrameLoop.FixedStep, () => RecordDrawnPositionRunesPouch());
+        }
+
+        Pieces = Pieces.SetItem(slot, piece with { Position = spot });
         _unrecorded = slot;
     }
 
     private void Drop(int slot, Spot spot)
     {
         Move(slot, Landing(slot, spot));
-        RecordDrawnPositionRunesPouch();
+
+        // A piece whose place could not be stored goes back to the place that was.
+        if (!RecordDrawnPositionRunesPouch() && _stored is { } stored)
+            (Pieces, _unrecorded) = (Pieces.SetItem(slot, stored), null);
     }
 
     // In the middle of a drag this stores where the piece would land, should the app end before it is let go.
-    private void RecordDrawnPositionRunesPouch()
+    // If it cannot, the piece stays unrecorded and the drop tries again.
+    private bool RecordDrawnPositionRunesPouch()
     {
         if (_unrecorded is not { } slot || Pieces[slot] is not { } piece)
-            return;
+            return true;
 
-        _unrecorded = null;
-        Keeper.SaveMoved(Mode, slot, piece with { Position = Landing(slot, piece.Position) }, Note);
+        var landed = piece with { Position = Landing(slot, piece.Position) };
+        if (!Keeper.SaveMoved(Mode, slot, landed, Note))
+            return false;
+
+        (_unrecorded, _stored) = (null, landed);
+        return true;
     }
 
     private Spot Landing(int slot, Spot spot) => Field.IsBelow(spot) ? FreePlaceBesidePouch(slot) : Field.InPouchReach(spot);

@@ -10,6 +10,9 @@ public sealed partial class SpreadsDBManager(Database dbManager, PlaceHolderArra
 {
     private const string Title = "My Spreads";
 
+    public static TableLayout Layout { get; } =
+        new("SavedSpreads", [("spreadName", "TEXT")], [("position", "INTEGER"), ("xCoord", "REAL"), ("yCoord", "REAL")]);
+
     private int _chosen;
 
     /// <summary>The name for a new layout.</summary>
@@ -78,12 +81,15 @@ public sealed partial class SpreadsDBManager(Database dbManager, PlaceHolderArra
             return;
         }
 
-        dbManager.Transaction(() =>
+        var stored = toast.Stored("The layout could not be saved", () => dbManager.Transaction(() =>
         {
             foreach (var (position, (x, y)) in placeholders.Shown.Select(Field.ToCanvas).Index())
                 dbManager.Execute(
                     "INSERT INTO SavedSpreads (spreadName, position, xCoord, yCoord) VALUES (?, ?, ?, ?)", name, position, x, y);
-        });
+        }));
+        if (!stored)
+            return;
+
         Name = "";
         PopulateDropdown();
         toast.Show("Spread added!");
@@ -92,7 +98,7 @@ public sealed partial class SpreadsDBManager(Database dbManager, PlaceHolderArra
     [RelayCommand]
     private void DeleteSpreadPosition()
     {
-        dbManager.Execute("DELETE FROM SavedSpreads WHERE spreadName = ?", LstDdPopulate[_chosen]);
-        PopulateDropdown();
+        if (toast.Stored("The layout could not be deleted", () => dbManager.Execute("DELETE FROM SavedSpreads WHERE spreadName = ?", LstDdPopulate[_chosen])))
+            PopulateDropdown();
     }
 }

@@ -41,7 +41,8 @@ public sealed partial class SpreadsUI(SpreadsTemplateDBManager spreadsMan, Toast
     [RelayCommand]
     private void SaveSpread()
     {
-        spreadsMan.Save(CurrentSpread.LabelKey, [.. Positions.Select(edit => new SpreadPosition(edit.Name ?? "", edit.Description ?? ""))]);
-        toast.Show("Save successful!");
+        SpreadPosition[] positions = [.. Positions.Select(edit => new SpreadPosition(edit.Name ?? "", edit.Description ?? ""))];
+        if (toast.Stored("The labels could not be saved", () => spreadsMan.Save(CurrentSpread.LabelKey, positions)))
+            toast.Show("Save successful!");
     }
 }

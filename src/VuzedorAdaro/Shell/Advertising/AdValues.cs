@@ -36,9 +36,15 @@ public sealed class AdValues(AppSettings settings, IWebClient web, ILog log)
         if (settings.AdValuesUrl is not { } website)
             return EmbeddedText.Read("values202212.txt");
 
+        if (WebAddress.From(website) is not { } address)
+        {
+            log.Info("The advertising values could not be downloaded: AdValuesUrl is no http or https address");
+            return null;
+        }
+
         try
         {
-            return web.DownloadString(WebAddress.From(website) ?? throw new UriFormatException("AdValuesUrl is no http or https address."));
+            return web.DownloadString(address);
         }
         catch (WebErrorException error)
         {

@@ -27,6 +27,9 @@ public sealed partial class RewardedVideoAds(
     private (float Minutes, float Seconds) _left = (Min, 0);
     private Routine? _timer;
 
+    /// <summary>The dialog that offers the video.</summary>
+    public MenuPanel Offer => offer;
+
     /// <summary>Whether an ad-free period runs.</summary>
     public bool RewardBonus => _timer is { IsRunning: true };
 

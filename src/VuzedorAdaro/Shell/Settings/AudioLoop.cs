@@ -4,7 +4,7 @@ using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.Shell.Settings;
 
-/// <summary>The music volume and its panel, which hides itself six seconds after the last touch.</summary>
+/// <summary>The music volume and its panel, which hides itself six seconds after the last touch, or after the pointer left it.</summary>
 public sealed partial class AudioLoop(Preferences preferences, IMusicPlayer audSource, FrameLoop loop) : ObservableObject, ISceneComponent
 {
     private const string VolumeKey = "newvol_set";
@@ -12,19 +12,33 @@ public sealed partial class AudioLoop(Preferences preferences, IMusicPlayer audS
 
     private Routine? _countDown;
 
+    private bool _isHeld;
+
     [ObservableProperty]
     public partial float Volume { get; set; } = Math.Clamp(preferences.GetFloat(VolumeKey, 0.01f), 0, 1);
 
     [ObservableProperty]
     public partial bool IsPanelShown { get; private set; }
 
+    /// <summary>The pointer resting on the panel is a touch that lasts until it leaves.</summary>
+    [ObservableProperty]
+    public partial bool IsPointerOverPanel { get; set; }
+
     public void Start() => audSource.Volume = Volume;
 
     /// <summary>A finger went down anywhere on the screen, or was lifted.</summary>
     public void OnTouch(bool isDown)
     {
+        _isHeld = isDown;
+        RestartCountDown();
+    }
+
+    partial void OnIsPointerOverPanelChanged(bool value) => RestartCountDown();
+
+    private void RestartCountDown()
+    {
         _countDown?.Cancel();
-        if (IsPanelShown && !isDown)
+        if (IsPanelShown && !_isHeld && !IsPointerOverPanel)
             _countDown = loop.After(SecondsShown, () => IsPanelShown = false);
     }
 
@@ -40,7 +54,7 @@ public sealed partial class AudioLoop(Preferences preferences, IMusicPlayer audS
     private void VolumeSliderVisibility()
     {
         IsPanelShown = !IsPanelShown;
-        OnTouch(isDown: false);
+        RestartCountDown();
     }
 
     [RelayCommand]

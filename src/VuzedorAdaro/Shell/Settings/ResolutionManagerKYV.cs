@@ -17,7 +17,7 @@ public sealed partial class ResolutionManagerKYV(IDisplay display, FrameLoop loo
     partial void OnIsOnChanged(bool value)
     {
         var (width, height) = value ? display.SizeInPixels : (0, 0);
-        loop.After(0.06, () => CalculateResolution(width, height));
+        loop.After(FrameLoop.AfterTouch, () => CalculateResolution(width, height));
     }
 
     private void CalculateResolution(int width, int height)

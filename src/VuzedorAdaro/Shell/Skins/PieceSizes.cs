@@ -25,7 +25,8 @@ public readonly record struct PieceSizes(double Side, double FaceSide)
         {
             PieceGroup.Description => (240, 222),
             PieceGroup.Statistics => (60, 60),
-            PieceGroup.MeadOfPoetry or PieceGroup.HandMade => (69, 60),
+            PieceGroup.MeadOfPoetry => (69, 60),
+            PieceGroup.HandMade => (96, 84),
             PieceGroup.MatchGame => (96, 78),
             _ => (123, 105),
         };

@@ -58,7 +58,13 @@ public sealed partial class DateRangePicker : ISceneComponent
     public void Start() => Setup();
 
     /// <summary>Shows the current month. The choice stays.</summary>
-    public void Setup() => LayOut(_clock.Today);
+    // A clock set to the first or the last year there is opens on the nearest month that a grid can show.
+    public void Setup() => LayOut(_clock.Today.Year switch
+    {
+        <= 1 => new DateOnly(2, 1, 1),
+        >= 9999 => new DateOnly(9998, 12, 1).AddMonths(1 - Calenders.Count),
+        _ => _clock.Today,
+    });
 
     /// <summary>Drops the choice and its marks, and tells no one.</summary>
     public void ResetAllHighlights()

@@ -70,7 +70,8 @@ public sealed class InterstitialTests
     [InlineData("hangs", AllMenus, "0 0 0 6", null)]
     [InlineData("stalls in the body", AllMenus, "0 0 0 6", null)]
     [InlineData("answers 500", AllMenus, "0 0 0 6", null)]
-    [InlineData("no web address", AllMenus, "0 0 0 6", "AdValuesUrl")]
+    [InlineData("no web address", AllMenus, "0 0 0 6", null)]
+    [InlineData("redirects to a file", AllMenus, "0 0 0 6", null)]
     [InlineData("short", "Runes Journal Spreads", "- - - -", "position 7")]
     [InlineData("no digit", "Runes Stats Journal Spreads", "- - - -", "position 3")]
     [InlineData("huge", "Spreads", "0 2 3 6", null)]
@@ -81,6 +82,7 @@ public sealed class InterstitialTests
         {
             "stalls in the body" => Endless,
             "answers 500" => LoopbackServer.Status(500),
+            "redirects to a file" => LoopbackServer.Status(302, "Location: file:///etc/passwd"),
             "short" => LoopbackServer.Ok("-0-1-0"),
             "no digit" => LoopbackServer.Ok("-0-٣-0-0-0-5-5-5-5"),
             "huge" => Endless + new string('x', 1_000_000),
@@ -98,6 +100,8 @@ public sealed class InterstitialTests
         Assert.Equal("Back", TakeAd(app));
         if (error is not null)
             Assert.Contains(error, Assert.Single(app.TakeErrors()));
+        else if (stored == "0 0 0 6")
+            Assert.Single(app.Log.Split('\n'), line => line.Contains("could not be downloaded", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
+using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Shell.Information;
 using VuzedorAdaro.Tests.Harness;
 
@@ -16,8 +17,9 @@ public sealed class InformationTests
     public void Whats_new_shows_at_every_start_until_it_is_read_or_unwanted(string control, bool staysOpen, string key)
     {
         using var app = new TestApp { KeepsWhatsNew = true };
-        app.StartWithPreferences("""{ "changlog_2022.10": 1, "changlog_2022.11": 1 }""");
+        app.StartWithPreferences("""{ "changlog_2022.10": 1, "changlog_2022.11": 1, "size_key": 60 }""");
         Assert.StartsWith("What's new:", app.TextOf("clText"));
+        Assert.All(app.Find<RichTextBlock>("clText").Children, text => Assert.Equal(60, ((TextBlock)text).FontSize));
         Assert.DoesNotContain("changlog", File.ReadAllText(app.PathOf("preferences.json")));
 
         app.Restart();

@@ -1,0 +1,152 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Input;
+using Avalonia.Interactivity;
+using Avalonia.VisualTree;
+using VuzedorAdaro.Runes;
+
+namespace VuzedorAdaro.Desktop.Controls;
+
+/// <summary>
+/// The keys of a desktop. Each presses a control in sight on the topmost layer: Escape and the mouse's back button its way back
+/// (a dialog's first button, a button marked Escape, a screen's back arrow, the layer's own back command), Enter a dialog's main
+/// button or a button marked Enter, and Left and Right the arrows marked with them.
+/// </summary>
+public static class Shortcuts
+{
+    /// <summary>The key that presses this button while it is in sight on the topmost layer.</summary>
+    public static readonly AttachedProperty<Key> KeyProperty = AvaloniaProperty.RegisterAttached<Button, Key>("Key", typeof(Shortcuts));
+
+    /// <summary>Left and Right choose the item before or after the chosen one of this list.</summary>
+    public static readonly AttachedProperty<bool> StepsProperty = AvaloniaProperty.RegisterAttached<ChoiceList, bool>("Steps", typeof(Shortcuts));
+
+    public static Key GetKey(Button button) => button.GetValue(KeyProperty);
+
+    public static void SetKey(Button button, Key key) => button.SetValue(KeyProperty, key);
+
+    public static bool GetSteps(ChoiceList list) => list.GetValue(StepsProperty);
+
+    public static void SetSteps(ChoiceList list, bool steps) => list.SetValue(StepsProperty, steps);
+
+    /// <summary>Lets the keys work everything under <paramref name="root"/>, whatever has the focus.</summary>
+    public static void Attach(TopLevel window, Visual root)
+    {
+        var router = new Router(root);
+        window.AddHandler(InputElement.KeyDownEvent, (_, e) => e.Handled = router.Press(e, window), RoutingStrategies.Bubble);
+        window.AddHandler(
+            InputElement.PointerPressedEvent,
+            (_, e) => e.Handled = e.GetCurrentPoint(null).Properties.IsXButton1Pressed ? router.GoBack() : router.Forget(),
+            RoutingStrategies.Tunnel);
+    }
+
+    private sealed class Router(Visual root)
+    {
+        // The screen that Escape tried to leave and that asked first. Escape again answers the question, so that it leads home.
+        private Screen? _leaving;
+
+        public bool Press(KeyEventArgs e, TopLevel window)
+        {
+            var isTyping = window.FocusManager?.GetFocusedElement() is TextBox;
+            return (e.Key, e.KeyModifiers) switch
+            {
+                (Key.Escape, KeyModifiers.None) or (Key.Left, KeyModifiers.Alt) => GoBack(),
+                (Key.Enter, KeyModifiers.None) => Forget() || Scopes(root).Any(Confirm),
+                (Key.Left or Key.Right, KeyModifiers.None) when !isTyping => Forget() || Step(Scopes(root)[0], e.Key),
+                _ => Forget(),
+            };
+        }
+
+        /// <summary>Presses the way back of the topmost layer. False when there is none, as on the home screen.</summary>
+        public bool GoBack()
+        {
+            var leaving = _leaving;
+            _leaving = null;
+            foreach (var scope in Scopes(root))
+            {
+                if (leaving is { IsEffectivelyVisible: true } && Own<Dialog>(scope).Any())
+                    return Confirm(scope);
+                if (Marked(scope, Key.Escape) is { } marked)
+                    return Click(marked);
+                if (Own<Dialog>(scope).LastOrDefault() is { } dialog)
+                    return ButtonsOf(dialog).FirstOrDefault() is { } cancel && Click(cancel);
+                if (Own<Screen>(scope).LastOrDefault() is { } screen)
+                {
+                    var isDone = Run(screen.BackCommand, screen.ClosesOnTap ? CloseBy.TapAnywhere : screen.BackParameter);
+                    _leaving = screen.IsEffectivelyVisible ? screen : null;
+                    return isDone;
+                }
+
+                // A layer without a screen, such as the drawer, may say itself how it closes.
+                if (scope is Layer layer && layer.IsSet(Screen.BackCommandProperty))
+                    return Run(Screen.GetBackCommand(layer), null);
+            }
+
+            return false;
+        }
+
+        public bool Forget()
+        {
+            _leaving = null;
+            return false;
+        }
+    }
+
+    private static bool Confirm(Visual scope)
+    {
+        if (Marked(scope, Key.Enter) is { } marked)
+            return Click(marked);
+        if (Own<Dialog>(scope).LastOrDefault() is not { } dialog)
+            return false;
+
+        var buttons = ButtonsOf(dialog).ToList();
+        var main = buttons.Count == 1 ? buttons[0] : buttons.LastOrDefault(IsMain);
+        return main is not null && Click(main);
+    }
+
+    private static bool Step(Visual scope, Key key)
+    {
+        if (Marked(scope, key) is { } marked)
+            return Click(marked);
+
+        return Own<ChoiceList>(scope).FirstOrDefault(GetSteps) is { } list && list.Step(key == Key.Left ? -1 : 1);
+    }
+
+    /// <summary>The open layers on top, from the innermost out, each with what lies on it.</summary>
+    private static List<Visual> Scopes(Visual root)
+    {
+        var path = new List<Visual> { root };
+        while (Own<Layers>(path[^1]).SelectMany(layers => layers.Children.OfType<Layer>()).LastOrDefault(IsOnTop) is { } top)
+            path.Add(top);
+        path.Reverse();
+        return path;
+
+        static bool IsOnTop(Layer layer) => layer is { IsOpen: true, IsVisible: true, IsHitTestVisible: true };
+    }
+
+    /// <summary>The controls in sight in a scope, leaving out what lies in its inner layers.</summary>
+    private static IEnumerable<T> Own<T>(Visual scope)
+        where T : Visual => Descend(scope).OfType<T>();
+
+    private static IEnumerable<Visual> Descend(Visual visual) =>
+        visual.GetVisualChildren().Where(child => child.IsVisible)
+            .SelectMany(child => child is Layer ? [child] : Descend(child).Prepend(child));
+
+    private static Button? Marked(Visual scope, Key key) => Own<Button>(scope).LastOrDefault(button => GetKey(button) == key);
+
+    private static IEnumerable<Button> ButtonsOf(Dialog dialog) =>
+        dialog.Buttons.SelectMany(control => control.GetSelfAndVisualDescendants().OfType<Button>()).Where(button => button.IsEffectivelyVisible);
+
+    private static bool IsMain(Button button) =>
+        button.Classes.Contains("danger") || (button.TryFindResource("MainButton", out var theme) && Equals(button.Theme, theme));
+
+    private static bool Click(Button button) => button.IsEffectivelyEnabled && Run(button.Command, button.CommandParameter);
+
+    private static bool Run(System.Windows.Input.ICommand? command, object? parameter)
+    {
+        if (command?.CanExecute(parameter) != true)
+            return false;
+
+        command.Execute(parameter);
+        return true;
+    }
+}

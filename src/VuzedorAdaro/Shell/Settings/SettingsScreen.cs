@@ -1,0 +1,79 @@
+using CommunityToolkit.Mvvm.ComponentModel;
+using CommunityToolkit.Mvvm.Input;
+using VuzedorAdaro.Casting.Dialogs;
+using VuzedorAdaro.Runes;
+using VuzedorAdaro.Shell.Information;
+using VuzedorAdaro.Shell.Navigation;
+using VuzedorAdaro.Shell.Push;
+
+namespace VuzedorAdaro.Shell.Settings;
+
+public enum SettingsPage
+{
+    Main,
+    DialogBoxes,
+    MoreInfo,
+}
+
+/// <summary>The settings screen: every switch and choice, and which of its pages is open.</summary>
+public sealed partial class SettingsScreen(
+    ToggleState toggles,
+    RuneDescriptions descriptions,
+    RunePoemsManager poems,
+    DateTimeHUD dateLine,
+    VibrationManagerKYV vibration,
+    TapAnywhereSwitch tapAnywhere,
+    ResolutionManagerKYV resolution,
+    PushKYVManager push,
+    AudioLoop music,
+    ConfirmDialogs dialogs,
+    SettingsUI olderSwitches,
+    LinksManager links,
+    Menu menu) : ObservableObject
+{
+    public ToggleState Toggles => toggles;
+
+    public RuneDescriptions Descriptions => descriptions;
+
+    public RunePoemsManager Poems => poems;
+
+    public DateTimeHUD DateLine => dateLine;
+
+    public VibrationManagerKYV Vibration => vibration;
+
+    public TapAnywhereSwitch TapAnywhere => tapAnywhere;
+
+    public ResolutionManagerKYV Resolution => resolution;
+
+    public PushKYVManager Push => push;
+
+    public AudioLoop Music => music;
+
+    /// <summary>Their switches skip the questions before saving, leaving and casting again.</summary>
+    public ConfirmDialogs Dialogs => dialogs;
+
+    public SettingsUI OlderSwitches => olderSwitches;
+
+    public LinksManager Links => links;
+
+    public MenuPanel Policy => menu.Policy;
+
+    public MenuPanel LegalDisclaimer => menu.LegalDisclaimer;
+
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(AreDialogBoxesShown), nameof(IsMoreInfoShown))]
+    public partial SettingsPage Page { get; private set; }
+
+    /// <summary>The page with the skip switches of the questions.</summary>
+    public bool AreDialogBoxesShown => Page == SettingsPage.DialogBoxes;
+
+    public bool IsMoreInfoShown => Page == SettingsPage.MoreInfo;
+
+    /// <summary>Switches between the main page and the page with the skip switches.</summary>
+    [RelayCommand]
+    private void DialogBoxes() => Page = AreDialogBoxesShown ? SettingsPage.Main : SettingsPage.DialogBoxes;
+
+    /// <summary>Opens the page of further information, or goes back from it.</summary>
+    [RelayCommand]
+    private void OpenMoreInfo(bool shown) => Page = shown ? SettingsPage.MoreInfo : SettingsPage.Main;
+}

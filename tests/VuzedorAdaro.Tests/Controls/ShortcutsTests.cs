@@ -1,0 +1,225 @@
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Headless.XUnit;
+using Avalonia.Input;
+using VuzedorAdaro.Casting;
+using VuzedorAdaro.Desktop.Controls;
+using VuzedorAdaro.Tests.Harness;
+
+namespace VuzedorAdaro.Tests.Controls;
+
+public sealed class ShortcutsTests
+{
+    /// <summary>From the home screen, the clicks that lead to a screen, panel or dialog.</summary>
+    public static readonly TheoryData<string, string[]> Places = new()
+    {
+        { "the drawer", ["btnMenu"] },
+        { "a screen of the menu", ["btnMenu", "Spreads"] },
+        { "the editor of the interpretations", ["btnMenu", "Runes"] },
+        { "the Music panel", ["btnMenu", "Music"] },
+        { "a screen within the settings", ["btnMenu", "Settings", "Rune Poems"] },
+        { "the settings of the dialog boxes", ["btnMenu", "Settings", "Dialog Boxes"] },
+        { "More Info", ["btnMenu", "Settings", "More Info"] },
+        { "the attribution", ["btnMenu", "Settings", "Attribution"] },
+        { "a game", ["btnMenu", "Learning", "Rune Pairs"] },
+        { "the date chooser", ["btnMenu", "Statistics", "txtPickDate"] },
+        { "the warning before clearing the statistics", ["btnMenu", "Statistics", "Clear All"] },
+        { "the rune chooser of a new journal entry", ["btnMenu", "Journal", "New Entry", "Add a rune", Stone] },
+        { "a rune of a spread", ["Runic Cross", "Cast Runes", Stone] },
+        { "the rune of the day", ["img_rune"] },
+        { "its interpretation editor", ["img_rune", "Edit interpretation"] },
+        { "a spread", ["Odin's Rune"] },
+        { "the help of a spread", ["Odin's Rune", "Help"] },
+        { "the legal disclaimer", ["btnMenu", "Settings", "More Info", "Legal Disclaimer"] },
+    };
+
+    [AvaloniaTheory]
+    [MemberData(nameof(Places))]
+    public void Escape_again_and_again_leads_home_and_each_press_goes_one_step_back(string place, string[] clicks)
+    {
+        using var app = new TestApp();
+        app.OpenDrawer();
+        app.Choose("ddRunePulls", "Daily");
+        app.CloseDrawer();
+        var home = Where(app);
+        foreach (var label in clicks)
+            TapAndWait(app, label);
+        Assert.NotEqual(home, Where(app));
+
+        var seen = new List<string> { Where(app) };
+        for (var press = 0; press < 6 && seen[^1] != home; press++)
+        {
+            app.PressKey(PhysicalKey.Escape);
+            app.Wait(0.3);
+            Assert.NotEqual(seen[^1], Where(app));
+            seen.Add(Where(app));
+        }
+
+        Assert.True(seen[^1] == home, $"From {place}: {string.Join(" > ", seen)}");
+    }
+
+    [AvaloniaFact]
+    public void With_click_anywhere_on_the_hidden_close_buttons_still_answer_escape_alt_left_and_the_mouse_back_button()
+    {
+        using var app = new TestApp();
+        app.Open("Settings");
+        app.Tap("tglTapAnywhere");
+        app.Back();
+        app.CloseDrawer();
+        app.OpenAndCast(BuiltInSpread.All[0]);
+        app.Tap(app.Stones[0]);
+        Assert.True(app.Scene.RuneDetail.IsOpen);
+        Assert.False(app.Shows("btnBack"));
+
+        app.PressKey(PhysicalKey.Escape);
+        Assert.False(app.Scene.RuneDetail.IsOpen);
+
+        app.Tap(app.Stones[0]);
+        app.PressKey(PhysicalKey.ArrowLeft, RawInputModifiers.Alt);
+        Assert.False(app.Scene.RuneDetail.IsOpen);
+
+        app.Tap("Help");
+        app.ClickBackButton(new Point(360, 640));
+        Assert.False(app.Scene.HintManager.IsOpen);
+
+        // A question asked by the mouse is taken back by Escape; one that Escape itself raised is answered by it.
+        app.Tap("Cast Again");
+        app.PressKey(PhysicalKey.Escape);
+        Assert.Null(app.Scene.ConfirmDialogs.Shown);
+        Assert.True(app.Scene.ChooseSpread.Open!.BlRunesCasted);
+        app.PressKey(PhysicalKey.Escape);
+        Assert.Equal("Leave", app.Scene.ConfirmDialogs.Shown?.Answer);
+        app.PressKey(PhysicalKey.Escape);
+        Assert.Null(app.Title);
+    }
+
+    [AvaloniaFact]
+    public void Enter_casts_from_the_question_field_and_confirms_every_kind_of_dialog()
+    {
+        using var app = new TestApp();
+        app.Tap("Odin's Rune");
+        app.Type("questionInput", "Which way?");
+        app.PressKey(PhysicalKey.Enter);
+        Assert.True(app.Scene.ChooseSpread.Open!.BlRunesCasted);
+
+        // A main button, and the only one.
+        app.Tap("Save");
+        app.PressKey(PhysicalKey.Enter);
+        Assert.Equal("1", app.Value("SELECT COUNT(*) FROM JournalTable"));
+        app.Tap(app.Stones[0]);
+        app.Tap("Edit interpretation");
+        Assert.True(app.Find<TextBox>("runeInterpretation").IsFocused);
+        app.Window.KeyTextInput("Mine");
+        app.Tap("Save");
+        app.PressKey(PhysicalKey.Escape);
+        app.PressKey(PhysicalKey.Escape);
+        app.PressKey(PhysicalKey.Enter);
+        Assert.Null(app.Title);
+        app.Open("Settings");
+        app.Tap("More Info", "Legal Disclaimer");
+        app.PressKey(PhysicalKey.Enter);
+        Assert.False(app.Scene.Menu.LegalDisclaimer.IsShown);
+        app.Back();
+        app.Back();
+
+        // A danger button answers a question that was asked on purpose.
+        app.Open("Journal");
+        app.Tap("goDeleteAllJournal");
+        app.PressKey(PhysicalKey.Enter);
+        Assert.Equal("0", app.Value("SELECT COUNT(*) FROM JournalTable"));
+    }
+
+    [AvaloniaFact]
+    public void The_arrows_walk_the_runes_of_the_period_the_rune_detail_and_the_help_pages_but_not_a_field_being_typed_in()
+    {
+        using var app = new TestApp();
+        app.OpenDrawer();
+        app.Choose("ddRunePulls", "Daily");
+        app.CloseDrawer();
+        var first = app.TextOf("txt_rune");
+        app.PressKey(PhysicalKey.ArrowRight);
+        Assert.NotEqual(first, app.TextOf("txt_rune"));
+        app.PressKey(PhysicalKey.ArrowLeft);
+        Assert.Equal(first, app.TextOf("txt_rune"));
+
+        app.Tap("Odin's Rune");
+        app.Tap("Help");
+        app.PressKey(PhysicalKey.ArrowRight);
+        app.PressKey(PhysicalKey.ArrowRight);
+        Assert.Equal(3, app.Scene.HintManager.PageNumber);
+        app.PressKey(PhysicalKey.ArrowLeft);
+        Assert.Equal(2, app.Scene.HintManager.PageNumber);
+        app.PressKey(PhysicalKey.Escape);
+        app.PressKey(PhysicalKey.Escape);
+        app.PressKey(PhysicalKey.Escape);
+
+        app.OpenAndCast(BuiltInSpread.All[1]);
+        app.Tap(app.Stones[0]);
+        app.PressKey(PhysicalKey.ArrowRight);
+        Assert.Equal(1, app.Scene.RuneDetail.Page.Slot);
+        app.Tap("tglTextStyle");
+        app.Tap("txtFontSize");
+        app.PressKey(PhysicalKey.ArrowLeft);
+        Assert.Equal(1, app.Scene.RuneDetail.Page.Slot);
+        app.Tap("tglTextStyle");
+        app.PressKey(PhysicalKey.ArrowLeft);
+        Assert.Equal(0, app.Scene.RuneDetail.Page.Slot);
+    }
+
+    [AvaloniaFact]
+    public void A_dialog_that_comes_again_shows_no_hover_plate_away_from_the_pointer()
+    {
+        using var app = new TestApp();
+        app.Tap(BuiltInSpread.All[0].Name);
+
+        // Casting again asks every time; a saved reading is not saved twice.
+        foreach (var round in new[] { 1, 2 })
+        {
+            app.Cast(BuiltInSpread.All[0]);
+            app.Tap("Cast Again");
+            var again = app.Shown<Button>().Last(button => button.Content as string == "Cast Again");
+            app.Hover(new Point(100, 300));
+            Assert.False(again.IsPointerOver, $"Open, round {round}");
+            app.Tap(again);
+            app.Hover(new Point(100, 300));
+            Assert.False(again.IsPointerOver, $"Closed, round {round}");
+        }
+    }
+
+    [AvaloniaFact]
+    public void Tab_goes_from_the_top_of_a_spread_down_to_its_buttons()
+    {
+        using var app = new TestApp();
+        app.Tap("Odin's Rune");
+        var reached = new List<string>();
+        for (var press = 0; press < 8; press++)
+        {
+            app.PressKey(PhysicalKey.Tab);
+            var focused = (Control)app.Window.FocusManager!.GetFocusedElement()!;
+            reached.Add(focused.Name ?? (focused as ContentControl)?.Content as string ?? focused.GetType().Name);
+        }
+
+        Assert.Equal(["btnBack", "helpBtn", "questionInput", "castRunesButton", "goJournal"], reached.Distinct().Take(5));
+    }
+
+    private const string Stone = "the first stone";
+
+    private static void TapAndWait(TestApp app, string label)
+    {
+        if (label == Stone)
+            app.Tap(app.Stones[0]);
+        else
+            app.Tap(label);
+        app.Wait(0.3);
+    }
+
+    /// <summary>Which layers, screen and dialogs are in sight.</summary>
+    private static string Where(TestApp app)
+    {
+        var layers = app.Shown<Layer>().Select(layer => layer.Name ?? layer.DataContext?.GetType().Name);
+        var dialogs = app.Shown<Dialog>().Select(dialog => dialog.Title);
+        var drawer = app.Scene.HamburgerMenu.IsClosed ? "" : "drawer";
+        return string.Join(" / ", new[] { app.Title, drawer }.Concat(dialogs).Concat(layers).Where(part => !string.IsNullOrEmpty(part)));
+    }
+}
