@@ -30,11 +30,14 @@ from pathlib import Path
 MENU = BACK = (52, 58)
 FIRST_SPREAD, FIFTH_SPREAD, MORE_SPREADS, POUCH_MODE, MEAD_MODE = (360, 712), (360, 1064), (360, 1182), (360, 1030), (360, 1115)
 GOT_IT, CAST, CAST_AGAIN, SAVE, CONFIRM = (360, 1148), (360, 1060), (190, 1212), (530, 1212), (520, 770)
+HELP, SECOND_HELP_PAGE, FIRST_HELP_PAGE, FIRST_STONE, POUCH = (668, 58), (170, 1214), (75, 1214), (152, 740), (130, 1000)
+PICK_DATE, STAVES, MERKSTAVE, FIRST_READ, FIELD_CENTRE = (190, 152), (520, 152), (520, 290), (476, 220), (360, 532)
 RUNES, JOURNAL, STATISTICS, SPREADS, LEARNING, SKINS, SETTINGS = ((200, 156 + 84 * i) for i in range(7))
 
 # Regions that are watched: x, y, width, height.
 TITLE, DATE_LINE, TOAST = (200, 40, 320, 40), (260, 1215, 200, 36), (300, 1052, 120, 4)
 CAST_AGAIN_LABEL, JOURNAL_ROW, COUNTS = (100, 1196, 180, 32), (50, 215, 380, 40), (40, 500, 640, 120)
+HELP_TEXT = (40, 640, 640, 60)
 
 # Asks no questions, keeps the music off, and has just earned five minutes without advertisements.
 QUIET_USER = {"dontshowCL": 1, "tglSave": 1, "tglBack": 1, "tglAgain": 1, "runesPull": 1, "newvol_set": 0, "ad_watched": 1}
@@ -82,14 +85,15 @@ class Screen:
         self.x11.XFlush(self.display)
         time.sleep(then_wait)
 
-    def seconds_until_change(self, region, action):
+    def seconds_until_change(self, region, action, shows=None):
+        """Until the region changes, or until it shows what `shows` looks for in its pixels."""
         before, start = self.pixels(region), time.perf_counter()
         action()
-        wait_for(lambda: self.pixels(region) != before, "the screen to change")
+        wait_for(lambda: (shows or (lambda now: now != before))(self.pixels(region)), "the screen to change")
         return time.perf_counter() - start
 
-    def click_and_see(self, point, region, then_wait=0.4):
-        seconds = self.seconds_until_change(region, lambda: self.click(point))
+    def click_and_see(self, point, region, then_wait=0.4, shows=None):
+        seconds = self.seconds_until_change(region, lambda: self.click(point), shows)
         time.sleep(then_wait)
         return seconds
 
@@ -210,31 +214,64 @@ def rest(screen, folder, app):
         print(f"over a minute: {(ticks() - before) / os.sysconf('SC_CLK_TCK') / 60:.2%} of a core, {resident_mib(process):.0f} MiB resident")
 
 
+def gilded(pixels):
+    """Whether a rune's gold shows among these pixels, which come as blue, green, red and a spare byte."""
+    return any(blue < 120 and green > 130 and red > 180 for blue, green, red in zip(pixels[0::4], pixels[1::4], pixels[2::4]))
+
+
+def face_down_piece(folder):
+    """Where the uppermost face-down piece of the Mead of Poetry lies; a cell reads "x,y|Rune", in canvas units from the centre."""
+    cells = query(folder, "SELECT " + " || ';' || ".join(f"COALESCE(Position{slot}, '')" for slot in range(24))
+                  + " FROM ReadingTemp WHERE Spread = 'Erilaz'").split(";")
+    x, y = [cell.split("|")[0].split(",") for cell in cells if cell and not cell.endswith(" ACTIVE")][-1]
+    return round(FIELD_CENTRE[0] + float(x)), round(FIELD_CENTRE[1] - float(y))
+
+
 def clicks(screen, folder, app):
     add_years_of_use(screen, app, folder)
+    switch_advertising_off()
     with running(screen, app, folder):
         seconds = collections.defaultdict(list)
 
-        def measure(name, point, region, then_wait=0.4):
+        def measure(name, point, region, then_wait=0.4, shows=None):
             # The pointer gets there first, so that no hover is taken for the result.
             screen.move(point)
             time.sleep(0.2)
-            seconds[name].append(screen.click_and_see(point, region, then_wait))
+            seconds[name].append(screen.click_and_see(point, region, then_wait, shows))
 
         screen.click(FIFTH_SPREAD, 0.5)
         for _ in range(20):
             measure("cast", CAST, CAST_AGAIN_LABEL, 0.7)
+            measure("open a rune's description", FIRST_STONE, TITLE)
+            screen.click(BACK, 0.4)
             measure("save", SAVE, TOAST, 1.2)
+            screen.click(CAST_AGAIN, 0.3)
+            screen.click(HELP, 0.4)
+            measure("turn a help page", SECOND_HELP_PAGE, HELP_TEXT)
+            screen.click(FIRST_HELP_PAGE, 0.3)
+            screen.click(BACK, 0.4)
+        screen.click(BACK, 0.4)
+        screen.click(MORE_SPREADS, 0.4)
+        screen.click(MEAD_MODE, 0.4)
+        for _ in range(20):
+            screen.click(POUCH, 0.6)
+            x, y = face_down_piece(folder)
+            # The piece turns 0.06 s after the touch, so that a second touch in that time reads nothing; the press shows at once.
+            measure("turn a face-down piece", (x, y), (x - 20, y - 20, 40, 40), 0.6, shows=gilded)
             screen.click(CAST_AGAIN, 0.3)
         screen.click(BACK, 0.4)
         screen.click(MENU, 0.4)
         for _ in range(20):
             measure("open the journal", JOURNAL, TITLE)
             measure("next page", (600, 137), JOURNAL_ROW)
+            measure("open a journal entry", FIRST_READ, TITLE)
+            screen.click(BACK, 0.4)
             screen.click(BACK, 0.4)
             measure("open the statistics", STATISTICS, COUNTS)
-            screen.click((520, 152), 0.4)
-            measure("refresh the statistics", (520, 290), COUNTS)
+            measure("open the date chooser", PICK_DATE, COUNTS)
+            screen.click(PICK_DATE, 0.4)
+            screen.click(STAVES, 0.4)
+            measure("refresh the statistics", MERKSTAVE, COUNTS)
             screen.click(BACK, 0.4)
     expect_no_errors(folder)
     for name, times in seconds.items():

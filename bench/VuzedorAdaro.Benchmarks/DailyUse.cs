@@ -2,6 +2,7 @@ using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using VuzedorAdaro.Casting;
 using VuzedorAdaro.Platform;
+using VuzedorAdaro.Runes;
 using VuzedorAdaro.StatsStore;
 
 namespace VuzedorAdaro.Benchmarks;
@@ -50,6 +51,10 @@ public class DailyUse : IMusicPlayer, IVibrator, ILinkOpener, IDisplay, IDisposa
         _data.Preferences.Save();
     }
 
+    // The sums of all time are kept until a tally changes, as it does with every cast.
+    [IterationSetup(Targets = [nameof(RefreshAllTimeStatistics)])]
+    public void CountARune() => _scene.StatisticsManager.CountRunes("2999-12-31", [new Stave(Rune.Fehu)]);
+
     [Benchmark]
     public void CastASpread() => _scene.ChooseSpread.CastRunes.CastRunesButtonCommand.Execute(null);
 
@@ -67,6 +72,9 @@ public class DailyUse : IMusicPlayer, IVibrator, ILinkOpener, IDisplay, IDisposa
 
     [Benchmark]
     public void RefreshAllTimeStatistics() => _scene.StatsUI.OpenStatistics();
+
+    [Benchmark]
+    public void ReopenTheStatisticsWithNoNewTally() => _scene.StatsUI.OpenStatistics();
 
     [Benchmark]
     public Statistics SumARangeOfAllYears() => _scene.StatisticsManager.GetRuneCounts("2000-01-01", "2999-12-31");

@@ -30,9 +30,11 @@ internal sealed class Launch(Task<DataFolder> opening, Size? size)
             lifetime.Exit += (_, exit) => exit.ApplicationExitCode = 1;
         }
 
-        // Drawing the icon can wait until the first frame is on its way.
+        // Drawing the icon takes longer than a frame. An idle moment can come before the first frame, which would then wait
+        // for it, so the icon is drawn once that frame has been handed on to be shown.
         var window = lifetime.MainWindow;
-        Dispatcher.UIThread.Post(() => window.Icon = AppIcon.Create(), DispatcherPriority.ApplicationIdle);
+        window.Opened += (_, _) => window.RequestAnimationFrame(
+            _ => Dispatcher.UIThread.Post(() => window.Icon = AppIcon.Create(), DispatcherPriority.Background));
     }
 
     private MainWindow OpenMainWindow(DataFolder data)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
@@ -8,6 +9,7 @@ using VuzedorAdaro.Shell.Skins;
 namespace VuzedorAdaro.Desktop.Art;
 
 /// <summary>One piece: a stone or a slice of wood, with its rune or face down.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "A control is never disposed; it lets its pixels go when it leaves the screen.")]
 public sealed class PieceArt : Control
 {
     public static readonly StyledProperty<Rune?> RuneProperty = AvaloniaProperty.Register<PieceArt, Rune?>(nameof(Rune));
@@ -19,6 +21,11 @@ public sealed class PieceArt : Control
     public static readonly StyledProperty<double> FaceScaleProperty = AvaloniaProperty.Register<PieceArt, double>(nameof(FaceScale), 1);
 
     private const double RuneHeight = 56;
+
+    private readonly Snapshot _snapshot;
+
+    // A stone and its shadow reach past the square that it is laid out in.
+    public PieceArt() => _snapshot = new Snapshot(this, 0.2);
 
     static PieceArt() =>
         AffectsRender<PieceArt>(RuneProperty, IsTurnedProperty, IsFaceDownProperty, DesignProperty, VariantProperty, FaceScaleProperty);
@@ -39,7 +46,10 @@ public sealed class PieceArt : Control
     /// <summary>Multiplies the size of the rune, which at 1 suits a stone.</summary>
     public double FaceScale { get => GetValue(FaceScaleProperty); set => SetValue(FaceScaleProperty, value); }
 
-    public override void Render(DrawingContext context)
+    public override void Render(DrawingContext context) =>
+        _snapshot.Draw(context, (Rune, IsTurned, IsFaceDown, Design, Variant, FaceScale), Draw);
+
+    private void Draw(DrawingContext context)
     {
         using var frame = context.Fit(Bounds.Size, 100, 100);
         var body = PieceBody.Of(Design, Variant);

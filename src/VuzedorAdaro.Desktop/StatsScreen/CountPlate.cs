@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Avalonia;
 using Avalonia.Automation;
@@ -5,10 +6,12 @@ using Avalonia.Controls;
 using Avalonia.Controls.Documents;
 using Avalonia.Media;
 using Avalonia.Media.Immutable;
+using VuzedorAdaro.Desktop.Art;
 
 namespace VuzedorAdaro.Desktop.StatsScreen;
 
 /// <summary>A number in any grey on a mid-tone plate. A thin outline keeps it readable, and it shrinks to fit.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "A control is never disposed; it lets its pixels go when it leaves the screen.")]
 public sealed class CountPlate : Control
 {
     public static readonly StyledProperty<long> ValueProperty = AvaloniaProperty.Register<CountPlate, long>(nameof(Value));
@@ -21,9 +24,15 @@ public sealed class CountPlate : Control
     private const double FontSize = 38;
     private const double Inset = 7;
 
+    private readonly Snapshot _snapshot;
+
     static CountPlate() => AffectsRender<CountPlate>(ValueProperty, ShadeProperty, BackgroundProperty, TextElement.FontFamilyProperty);
 
-    public CountPlate() => AutomationProperties.SetName(this, Digits);
+    public CountPlate()
+    {
+        AutomationProperties.SetName(this, Digits);
+        _snapshot = new Snapshot(this, 0);
+    }
 
     public long Value
     {
@@ -49,7 +58,10 @@ public sealed class CountPlate : Control
     // Always dark, or the dark counts would look like the light ones; and finer around those, or they would clog.
     private ImmutablePen Outline => new(Brushes.Black, Math.Min(3, 7 * Shade), lineJoin: PenLineJoin.Round);
 
-    public override void Render(DrawingContext context)
+    public override void Render(DrawingContext context) =>
+        _snapshot.Draw(context, (Value, Shade, Background, TextElement.GetFontFamily(this)), Draw);
+
+    private void Draw(DrawingContext context)
     {
         var plate = new Rect(Bounds.Size);
         context.DrawRectangle(Background, null, plate, 12, 12);

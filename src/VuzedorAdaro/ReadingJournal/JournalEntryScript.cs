@@ -3,19 +3,21 @@ using CommunityToolkit.Mvvm.Input;
 
 namespace VuzedorAdaro.ReadingJournal;
 
-/// <summary>A row of the journal's list.</summary>
+/// <summary>A row of the journal's list. A page that is turned hands the same rows its own entries.</summary>
 public sealed partial class JournalEntryScript(Journal entry, JournalUI journalUI) : ObservableObject
 {
     private const int MoreThanFitsInARow = 120;
 
-    public Journal Entry => entry;
+    [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(Consultation))]
+    public partial Journal Entry { get; private set; } = entry;
 
     /// <summary>The start of the notes, on one line.</summary>
     public string Consultation
     {
         get
         {
-            var notes = entry.Question ?? "";
+            var notes = Entry.Question ?? "";
             var end = Math.Min(notes.Length, MoreThanFitsInARow);
             if (end < notes.Length && char.IsHighSurrogate(notes[end - 1]))
                 end--;
@@ -26,8 +28,15 @@ public sealed partial class JournalEntryScript(Journal entry, JournalUI journalU
     [ObservableProperty]
     public partial bool IsDeleteShown { get; private set; }
 
+    /// <summary>Shows another entry in this row, as a new row would.</summary>
+    internal void Show(Journal shown)
+    {
+        Entry = shown;
+        IsDeleteShown = false;
+    }
+
     [RelayCommand]
-    private void ReadJournalEntry() => journalUI.Entry.Show(entry);
+    private void ReadJournalEntry() => journalUI.Entry.Show(Entry);
 
     [RelayCommand]
     private void DialogDeleteEntry() => IsDeleteShown = !IsDeleteShown;
@@ -36,5 +45,5 @@ public sealed partial class JournalEntryScript(Journal entry, JournalUI journalU
     private void CancelDeleteJournalEntry() => IsDeleteShown = false;
 
     [RelayCommand]
-    private void ConfirmDeleteJournalEntry() => journalUI.Delete(entry);
+    private void ConfirmDeleteJournalEntry() => journalUI.Delete(Entry);
 }

@@ -1,15 +1,20 @@
+using System.Collections.ObjectModel;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.ReadingJournal;
 
-/// <summary>The journal's list, 24 entries to a page, oldest first. Only the page that is shown is read.</summary>
+/// <summary>
+/// The journal's list, 24 entries to a page, oldest first. Only the page that is shown is read, and its rows are those of the
+/// page before with other entries in them, so that turning a page builds nothing on the screen.
+/// </summary>
 public sealed partial class JournalUI : ObservableObject
 {
     public const int PageSize = 24;
 
     private readonly JournalManager _journMan;
+    private readonly ObservableCollection<JournalEntryScript> _rows = [];
     private readonly Toast _toast;
 
     public JournalUI(JournalManager journMan, EntryDisplay entry, MakeEntry makeEntry, Toast toast)
@@ -28,7 +33,7 @@ public sealed partial class JournalUI : ObservableObject
 
     public ScrollRequests Scroll { get; } = new();
 
-    public IReadOnlyList<JournalEntryScript> Entries { get; private set; } = [];
+    public IReadOnlyList<JournalEntryScript> Entries => _rows;
 
     public int PageNum { get; private set; } = 1;
 
@@ -50,7 +55,7 @@ public sealed partial class JournalUI : ObservableObject
 
     public void LoadJournalEntries() => TurnTo(1);
 
-    public void JournalCloseBool() => (Entries, PageNum, TotalEntries) = ([], 1, 0);
+    public void JournalCloseBool() => (PageNum, TotalEntries) = (1, 0);
 
     /// <summary>Shows a page, or the nearest one that there is.</summary>
     public void TurnTo(int page)
@@ -89,8 +94,17 @@ public sealed partial class JournalUI : ObservableObject
     {
         TotalEntries = _journMan.GetEntriesCount();
         PageNum = Math.Clamp(page, 1, Pages);
-        Entries =
-            [.. _journMan.LoadJournalEntries((PageNum - 1) * PageSize, PageSize).Select(entry => new JournalEntryScript(entry, this))];
+        var entries = _journMan.LoadJournalEntries((PageNum - 1) * PageSize, PageSize);
+        foreach (var (row, entry) in entries.Index())
+        {
+            if (row < _rows.Count)
+                _rows[row].Show(entry);
+            else
+                _rows.Add(new JournalEntryScript(entry, this));
+        }
+
+        while (_rows.Count > entries.Count)
+            _rows.RemoveAt(_rows.Count - 1);
         OnPropertyChanged(string.Empty);
     }
 }

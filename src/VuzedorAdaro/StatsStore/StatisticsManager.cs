@@ -12,6 +12,9 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     // A day has two rows where its date was once stored in both forms.
     private const string FirstRowOfDay = "(SELECT MIN(rowid) FROM StatsTable WHERE date = ?)";
 
+    // Summing years of days takes milliseconds, so the sums of all time are kept until a tally changes.
+    private Statistics? _allTime;
+
     public void Awake() => new StatsTableMigration(dbManager, log).Run();
 
     /// <summary>Makes sure that the day has its row.</summary>
@@ -24,6 +27,7 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     /// <summary>Adds one to the day's tally of each stave: of all of them or, on an error, of none.</summary>
     public void CountRunes(string date, IEnumerable<Stave> staves) => dbManager.Transaction(() =>
     {
+        _allTime = null;
         SetCurrentDate(date);
         var counts = staves.CountBy(stave => stave.TallyColumn).ToList();
         if (counts.Count == 0)
@@ -38,9 +42,13 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     public void SaveRuneCount(string currentDate, string runeName, long num) => SaveRuneCount(currentDate, Column(runeName), num);
 
     /// <inheritdoc cref="SaveRuneCount(string, string, long)" />
-    public void SaveRuneCount(string currentDate, Stave stave, long num) => dbManager.Execute(
-        $"UPDATE StatsTable SET {stave.TallyColumn} = CASE rowid WHEN {FirstRowOfDay} THEN ? END {OneDay}",
-        currentDate, num, currentDate);
+    public void SaveRuneCount(string currentDate, Stave stave, long num)
+    {
+        _allTime = null;
+        dbManager.Execute(
+            $"UPDATE StatsTable SET {stave.TallyColumn} = CASE rowid WHEN {FirstRowOfDay} THEN ? END {OneDay}",
+            currentDate, num, currentDate);
+    }
 
     /// <summary>Makes sure of the day's row and, in the same transaction, sets the tally if one is given.</summary>
     public void SaveDay(string date, (Stave Stave, long Count)? tally) => dbManager.Transaction(() =>
@@ -53,6 +61,7 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     /// <summary>Leaves only an empty row for today.</summary>
     public void ClearAllStats(string today) => dbManager.Transaction(() =>
     {
+        _allTime = null;
         dbManager.Execute("DELETE FROM StatsTable");
         SetCurrentDate(today);
     });
@@ -72,7 +81,7 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     /// <summary>The sums of one day or of a range of days.</summary>
     public Statistics GetRuneCounts(DayRange days) => days.IsRange ? GetRuneCounts(days.First, days.Last) : GetRuneCounts(days.First);
 
-    public Statistics AllTimeFrequencies() => Sums(Stave.All, "");
+    public Statistics AllTimeFrequencies() => _allTime ??= Sums(Stave.All, "");
 
     private static Stave Column(string runeName) =>
         Stave.FromTallyColumn(runeName) ?? throw new ArgumentException($"'{runeName}' is not a tally column.", nameof(runeName));

@@ -4,6 +4,7 @@ using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Art;
+using VuzedorAdaro.Desktop.ReadingJournal;
 using VuzedorAdaro.ReadingJournal;
 using VuzedorAdaro.Runes;
 using VuzedorAdaro.Tests.Casting;
@@ -124,6 +125,28 @@ public sealed class JournalTests
         Assert.Equal((last, rowsOnLast), (app.TextOf("entryCount"), app.Scene.JournalUI.Entries.Count));
         app.Tap("Previous page", "Previous page");
         Assert.Equal(first, app.TextOf("entryCount"));
+    }
+
+    [AvaloniaFact]
+    public void A_turned_page_fills_the_rows_on_screen_with_its_own_entries_and_leaves_no_deletion_asked()
+    {
+        using var app = new TestApp();
+        Seed(app, 26);
+        app.Open("Journal");
+        var firstRow = app.Shown<JournalRowView>().First();
+        app.Tap("Delete");
+        Assert.True(app.Shows("dialogDeleteEntry"));
+
+        app.Tap("Next page");
+        Assert.Equal(["note 25", "note 26"], Notes());
+        Assert.False(app.Shows("dialogDeleteEntry"));
+        Assert.Same(firstRow, app.Shown<JournalRowView>().First());
+
+        app.Tap("Previous page", "Delete", "Yes");
+        Assert.Equal(["note 2", "note 3"], Notes()[..2]);
+        Assert.Equal(("25", 24), (app.Value("SELECT COUNT(*) FROM JournalTable"), app.Scene.JournalUI.Entries.Count));
+
+        string[] Notes() => [.. app.Shown<JournalRowView>().Select(row => row.FindControl<TextBlock>("txtConsultation")!.Text!)];
     }
 
     [AvaloniaFact]

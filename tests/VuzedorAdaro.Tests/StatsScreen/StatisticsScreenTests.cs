@@ -1,5 +1,7 @@
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
+using Avalonia.VisualTree;
+using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Desktop.StatsScreen;
 using VuzedorAdaro.Runes;
@@ -35,6 +37,23 @@ public sealed class StatisticsScreenTests
         AssertCounts(app, "All Time", 11111);
     }
 
+    [AvaloniaFact]
+    public void The_calendar_opened_on_another_visit_shows_the_weekday_labels_it_made_before()
+    {
+        using var app = OpenWithTallies();
+        Pick(app);
+        var labels = Labels();
+        app.Tap("Cancel");
+        app.Back();
+
+        app.Open("Statistics");
+        Pick(app);
+        Assert.Equal("MTWTFSS", string.Concat(Labels().Select(label => label.Text)));
+        Assert.Equal(labels, Labels());
+
+        FitText[] Labels() => [.. app.Find<ItemsControl>("m_DaysOfWeekLabels").GetVisualDescendants().OfType<FitText>()];
+    }
+
     [AvaloniaTheory]
     [InlineData("Confirm", "2025-05-13\n - 2025-05-20", 33)]
     [InlineData("Cancel", "Pick Date", 3)]
@@ -60,6 +79,30 @@ public sealed class StatisticsScreenTests
         IEnumerable<CalenderButton> Days() => app.Shown<Button>().Select(button => button.DataContext).OfType<CalenderButton>();
 
         int Marked() => Days().Count(day => day.CurrentState is CalenderButton.State.Selected or CalenderButton.State.Highlighted);
+    }
+
+    [AvaloniaFact]
+    public void All_time_takes_in_a_cast_made_since_the_last_visit_and_a_correction()
+    {
+        using var app = OpenWithTallies();
+        var before = Total();
+        app.Back();
+        app.CloseDrawer();
+        app.OpenAndCast(BuiltInSpread.All[0]);
+        app.Leave();
+
+        app.Open("Statistics");
+        Assert.Equal(before + 1, Total());
+        Pick(app, "Today");
+        app.Choose("ddStave", "Brightstave");
+        app.Type("ifNum", "7");
+        app.Tap("Add");
+        Pick(app, "All Time");
+        Assert.Equal(before + 8, Total());
+        app.Tap("Clear All", "Clear All");
+        Assert.Equal(0, Total());
+
+        long Total() => Plates(app, "txtAett").Sum(plate => plate.Value);
     }
 
     [AvaloniaFact]

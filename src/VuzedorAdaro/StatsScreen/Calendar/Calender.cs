@@ -58,7 +58,10 @@ public sealed partial class Calender : ObservableObject
             _log.Info("WARNING there's not highlight script defined, if this is the case, no highlight will be shown");
 
         DateLabel = $"{_culture.DateTimeFormat.GetMonthName(month).ToUpper(_culture)} {year}";
-        DaysOfWeekLabels = [.. Enumerable.Range(0, 7).Select(column => ((DayOfWeek)(((int)firstDayOfWeek + column) % 7)).ToString()[..1])];
+        // The same labels again would have the screen build their seven texts anew.
+        string[] labels = [.. Enumerable.Range(0, 7).Select(column => ((DayOfWeek)(((int)firstDayOfWeek + column) % 7)).ToString()[..1])];
+        if (!labels.SequenceEqual(DaysOfWeekLabels))
+            DaysOfWeekLabels = labels;
         foreach (var (cell, button) in CalenderButtons.Index())
         {
             button.Setup(DayAt(start + cell));

@@ -1,0 +1,103 @@
+using Avalonia.Controls;
+using Avalonia.Headless;
+using Avalonia.Headless.XUnit;
+using Avalonia.Media;
+using VuzedorAdaro.Desktop.Art;
+using VuzedorAdaro.Desktop.StatsScreen;
+using VuzedorAdaro.Runes;
+
+namespace VuzedorAdaro.Tests.Art;
+
+/// <summary>Pieces and counts keep their drawing as pixels; what they show must still be what they are.</summary>
+public sealed class SnapshotTests
+{
+    private static readonly (Func<Control> Make, Action<Control> Change, Func<Control> MadeChanged)[] Changes =
+    [
+        (() => Stone(), stone => ((PieceArt)stone).Rune = Rune.Uruz, () => Stone(Rune.Uruz)),
+        (() => Stone(), stone => ((PieceArt)stone).IsTurned = true, () => Stone(turned: true)),
+        (() => Stone(), stone => ((PieceArt)stone).IsFaceDown = true, () => Stone(faceDown: true)),
+        (() => Stone(), stone => ((PieceArt)stone).Variant = 4, () => Stone(variant: 4)),
+        (() => Plate(3654), plate => ((CountPlate)plate).Value = 7308, () => Plate(7308)),
+        (() => Plate(3654), plate => ((CountPlate)plate).Shade = 0.3, () => Plate(3654, 0.3)),
+    ];
+
+    public static TheoryData<int> EveryChange => [.. Enumerable.Range(0, Changes.Length)];
+
+    [AvaloniaTheory]
+    [MemberData(nameof(EveryChange))]
+    public void A_changed_piece_or_count_shows_as_one_made_that_way(int index)
+    {
+        var (make, change, madeChanged) = Changes[index];
+        var changed = make();
+        var before = Frame(changed, 100);
+
+        var after = Frame(changed, 100, change);
+
+        Assert.NotEqual(before, after);
+        Assert.Equal(Frame(madeChanged(), 100), after);
+    }
+
+    [AvaloniaFact]
+    public void A_piece_and_a_count_switched_back_and_forth_show_each_look_as_made()
+    {
+        var stone = Stone();
+        var plate = Plate(3654);
+        var looks = new[] { Frame(stone, 100), Frame(plate, 100) };
+        var others = new[] { Frame(stone, 100, _ => stone.IsTurned = true), Frame(plate, 100, _ => plate.Value = 9) };
+
+        for (var round = 0; round < 2; round++)
+        {
+            Assert.Equal(looks, [Frame(stone, 100, _ => stone.IsTurned = false), Frame(plate, 100, _ => plate.Value = 3654)]);
+            Assert.Equal(others, [Frame(stone, 100, _ => stone.IsTurned = true), Frame(plate, 100, _ => plate.Value = 9)]);
+        }
+
+        Assert.Equal(Frame(Stone(Rune.Gebo, turned: true), 100), Frame(stone, 100, _ => stone.Rune = Rune.Gebo));
+    }
+
+    [AvaloniaFact]
+    public void A_piece_in_a_larger_window_is_drawn_anew_at_the_larger_scale()
+    {
+        var piece = Stone(Rune.Algiz);
+        Frame(piece, 60);
+
+        Assert.Equal(Frame(Stone(Rune.Algiz), 240), Frame(piece, 240));
+    }
+
+    private static PieceArt Stone(Rune rune = Rune.Fehu, bool turned = false, bool faceDown = false, int variant = 0) =>
+        new() { Rune = rune, IsTurned = turned, IsFaceDown = faceDown, Variant = variant };
+
+    private static CountPlate Plate(long value, double shade = 1) =>
+        new() { Value = value, Shade = shade, Background = Brushes.DarkGoldenrod, Width = 120, Height = 54 };
+
+    /// <summary>The pixels of a square window of this side, whose canvas is scaled to hold the control, after a change to it.</summary>
+    private static byte[] Frame(Control control, int side, Action<Control>? change = null)
+    {
+        if (control.Parent is Panel { Parent: Viewbox { Parent: Window shown } })
+        {
+            shown.Width = shown.Height = side;
+            change?.Invoke(control);
+            return Pixels(shown);
+        }
+
+        var window = new Window
+        {
+            Width = side,
+            Height = side,
+            Background = Brushes.Black,
+            Content = new Viewbox { Child = new Panel { Width = 130, Height = 130, Children = { control } } },
+        };
+        window.Show();
+        change?.Invoke(control);
+        return Pixels(window);
+    }
+
+    private static byte[] Pixels(Window window)
+    {
+        window.UpdateLayout();
+        using var frame = window.CaptureRenderedFrame()!;
+        using var locked = frame.Lock();
+        var pixels = new byte[locked.RowBytes * locked.Size.Height];
+        System.Runtime.InteropServices.Marshal.Copy(locked.Address, pixels, 0, pixels.Length);
+        return pixels;
+    }
+}
