@@ -16,6 +16,10 @@ public sealed class FrameLoop : IDisposable
 
     private static readonly TimeSpan FrameInterval = TimeSpan.FromSeconds(1.0 / 60);
 
+    // The most the loop makes up for. After a longer sleep, or a clock set far ahead, a routine that is overdue runs as if
+    // it were due this long ago, so that one that repeats or waits again comes back within an hour of steps, not years of them.
+    private static readonly TimeSpan MostMadeUp = TimeSpan.FromHours(1);
+
     // System timers count whole milliseconds and so ring up to one early.
     private static readonly TimeSpan TimerSlack = TimeSpan.FromMilliseconds(0.99);
 
@@ -74,7 +78,7 @@ public sealed class FrameLoop : IDisposable
         action();
     });
 
-    /// <summary>Runs every <see cref="FixedStep"/> seconds until it is cancelled. Steps that were missed are made up for.</summary>
+    /// <summary>Runs every <see cref="FixedStep"/> seconds until it is cancelled. Steps that were missed are made up for, an hour of them at most.</summary>
     /// <param name="patience">How many seconds the loop may sleep past a step, for a slow clock that need not keep it awake.</param>
     public Routine EveryFixedStep(Action step, double patience = 0)
     {
@@ -117,6 +121,8 @@ public sealed class FrameLoop : IDisposable
         var limit = Elapsed + TimerSlack;
         while (Next() is { } routine && routine.Due <= limit)
         {
+            if (routine.Due < limit - MostMadeUp)
+                routine.Due = limit - MostMadeUp;
             _stepTime = routine.Due;
             _log.Guard(routine.Step);
         }

@@ -40,6 +40,22 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
+    public void A_clock_set_to_the_last_hour_there_is_makes_up_an_hour_of_fixed_steps_and_then_goes_on()
+    {
+        using var app = new TestScene();
+        var steps = 0;
+        app.Scene.Loop.EveryFixedStep(() => steps++);
+        app.Time.SetUtcNow(new DateTimeOffset(9999, 12, 31, 23, 0, 0, TimeSpan.Zero));
+
+        app.Wait(1800);
+        var madeUp = steps;
+        app.Wait(1799);
+
+        Assert.InRange(madeUp, (3600 + 1800) * 50, ((3600 + 1800) * 50) + 1);
+        Assert.InRange(steps - madeUp, (1799 * 50) - 1, (1799 * 50) + 1);
+    }
+
+    [Fact]
     public void A_new_toast_gets_its_full_time()
     {
         using var app = new TestScene();
