@@ -84,6 +84,23 @@ public sealed class FailedWritesTests
     }
 
     [AvaloniaFact]
+    public void Runes_that_cannot_be_put_back_bring_no_advertisement_to_speak_over_why()
+    {
+        using var app = new TestApp();
+        app.OpenAndCast(BuiltInSpread.All[0]);
+        var cast = app.Pieces;
+        var counted = app.Preferences.GetInt("currentCast");
+
+        using (app.Failing("UPDATE", "ReadingTemp"))
+            app.Tap("Cast Again", "Cast Again");
+
+        Assert.Single(app.TakeErrors());
+        Assert.StartsWith("The runes could not be put back: ", app.Toast);
+        Assert.Equal(cast, app.Pieces);
+        Assert.Equal(counted, app.Preferences.GetInt("currentCast"));
+    }
+
+    [AvaloniaFact]
     public void A_switch_that_cannot_be_stored_says_so_and_keeps_what_is_stored()
     {
         using var app = new TestApp();

@@ -34,7 +34,10 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
         Again = new("Cast again?", "These runes go back into the pouch. Save first to keep them.", "Cast Again", Skip("tglAgain"), screen =>
         {
             screen.CastAgain();
-            ads.ShowCastAgainInterstitialVideo();
+
+            // Runes that could not be put back stay, and the user has been told why; no advertisement speaks over that.
+            if (!screen.BlRunesCasted)
+                ads.ShowCastAgainInterstitialVideo();
         });
 
         StoredSwitch Skip(string key) => StoredSwitch.OneOrZero(preferences, key);
