@@ -20,6 +20,9 @@ internal sealed class Snapshot : IDisposable
     private Drawing? _before;
     private TopLevel? _window;
 
+    // What keeps it from showing, while it waits to be drawn as pixels.
+    private Visual? _hider;
+
     /// <param name="overflow">How far the drawing reaches past the control's bounds on each side, as a share of its size.</param>
     public Snapshot(Control owner, double overflow)
     {
@@ -44,6 +47,7 @@ internal sealed class Snapshot : IDisposable
                 _window = null;
             }
 
+            Watch(null);
             Dispose();
         };
     }
@@ -60,6 +64,15 @@ internal sealed class Snapshot : IDisposable
             return;
 
         var drawn = (look, size, scale);
+        if (Hider() is { } hider && !Equals(_shown?.Look, drawn) && !Equals(_before?.Look, drawn))
+        {
+            // Nothing of it shows yet, as while a piece fades in: its shapes cost next to nothing to hand on, as they are
+            // left undrawn, so the pixels wait until it begins to show.
+            draw(context);
+            Watch(hider);
+            return;
+        }
+
         if (Equals(_before?.Look, drawn))
         {
             (_shown, _before) = (_before, _shown);
@@ -82,6 +95,38 @@ internal sealed class Snapshot : IDisposable
         _shown?.Pixels.Dispose();
         _before?.Pixels.Dispose();
         (_shown, _before) = (null, null);
+    }
+
+    private Visual? Hider()
+    {
+        for (Visual? visual = _owner; visual is not null; visual = visual.GetVisualParent())
+        {
+            if (visual.Opacity <= 0)
+                return visual;
+        }
+
+        return null;
+    }
+
+    private void Watch(Visual? hider)
+    {
+        if (hider == _hider)
+            return;
+
+        if (_hider is not null)
+            _hider.PropertyChanged -= OnHiderChanged;
+        _hider = hider;
+        if (hider is not null)
+            hider.PropertyChanged += OnHiderChanged;
+    }
+
+    private void OnHiderChanged(object? sender, AvaloniaPropertyChangedEventArgs e)
+    {
+        if (e.Property != Visual.OpacityProperty)
+            return;
+
+        Watch(null);
+        _owner.InvalidateVisual();
     }
 
     private void OnWindowChanged(object? sender, AvaloniaPropertyChangedEventArgs e)

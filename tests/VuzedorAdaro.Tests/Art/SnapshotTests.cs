@@ -55,6 +55,24 @@ public sealed class SnapshotTests
     }
 
     [AvaloniaFact]
+    public void A_piece_changed_while_it_fades_in_shows_its_new_look_as_it_appears()
+    {
+        var stone = Stone();
+        var bare = Frame(new Panel(), 100);
+        Frame(stone, 100);
+        var fading = (Panel)stone.Parent!;
+
+        var hidden = Frame(stone, 100, _ => (fading.Opacity, stone.Rune) = (0, Rune.Uruz));
+        var halfway = Frame(stone, 100, _ => fading.Opacity = 0.5);
+        var shown = Frame(stone, 100, _ => fading.Opacity = 1);
+
+        Assert.Equal(bare, hidden);
+        Assert.NotEqual(bare, halfway);
+        Assert.Equal(Frame(Stone(Rune.Uruz), 100), shown);
+        Assert.Equal(shown, Frame(stone, 100, _ => stone.InvalidateVisual()));
+    }
+
+    [AvaloniaFact]
     public void A_piece_in_a_larger_window_is_drawn_anew_at_the_larger_scale()
     {
         var piece = Stone(Rune.Algiz);
