@@ -7,7 +7,7 @@ using VuzedorAdaro.StatsStore;
 
 namespace VuzedorAdaro.StatsScreen;
 
-/// <summary>The statistics screen: how often each rune was drawn on the chosen days. Every refresh is one query.</summary>
+/// <summary>The statistics screen: how often each rune was drawn on the chosen days. A refresh of chosen days is one query; all time is summed once until a tally changes.</summary>
 public sealed partial class StatsUI(
     StatisticsManager statsMan,
     TallyEditor editor,
