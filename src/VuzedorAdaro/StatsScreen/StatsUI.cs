@@ -7,7 +7,10 @@ using VuzedorAdaro.StatsStore;
 
 namespace VuzedorAdaro.StatsScreen;
 
-/// <summary>The statistics screen: how often each rune was drawn on the chosen days. A refresh of chosen days is one query; all time is summed once until a tally changes.</summary>
+/// <summary>
+/// The statistics screen: how often each rune was drawn on the chosen days. A refresh of chosen days is one query; all time
+/// is summed once until a tally changes.
+/// </summary>
 public sealed partial class StatsUI(
     StatisticsManager statsMan,
     TallyEditor editor,
