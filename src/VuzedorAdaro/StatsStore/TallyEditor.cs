@@ -1,7 +1,6 @@
 using System.Globalization;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
-using Microsoft.Data.Sqlite;
 using VuzedorAdaro.Platform;
 using VuzedorAdaro.Runes;
 
@@ -86,17 +85,12 @@ public sealed partial class TallyEditor(StatisticsManager statistics, Clock cloc
 
         try
         {
-            CorrectDay(days!.Value.First, corrected);
+            toast.Stored("The tally could not be changed", () => CorrectDay(days!.Value.First, corrected));
         }
         catch (Exception error) when (error is FormatException or OverflowException)
         {
             log.Error("The tally could not be corrected", error);
             toast.Show(error.Message);
-        }
-        catch (SqliteException error)
-        {
-            log.Error("The tally could not be corrected", error);
-            toast.Show($"The tally could not be changed: {StorageFailure.Reason(error)}.", 3);
         }
 
         return true;

@@ -73,7 +73,7 @@ public sealed partial class Menu(Toast toast, ILog log) : ObservableObject
             return;
         }
 
-        Go(Open.Add(panel));
+        Open = Open.Add(panel);
     }
 
     /// <summary>Hides the panel and leaves what is under it as it is. Going back always succeeds.</summary>
@@ -82,7 +82,7 @@ public sealed partial class Menu(Toast toast, ILog log) : ObservableObject
         if (!panel.IsShown)
             return;
 
-        Go(Open.Remove(panel));
+        Open = Open.Remove(panel);
         log.Guard(panel.RaiseClosed);
     }
 
@@ -91,6 +91,4 @@ public sealed partial class Menu(Toast toast, ILog log) : ObservableObject
         foreach (var panel in oldValue.Union(newValue).Except(oldValue.Intersect(newValue)))
             panel.OnShownChanged();
     }
-
-    private void Go(ImmutableList<MenuPanel> open) => Open = open;
 }
