@@ -45,13 +45,13 @@ public sealed class ReadingKeeper(
         return toast.Stored("The rune could not be drawn", () => database.Transaction(() =>
         {
             Statistics([piece]);
-            readTemp.SaveTempReading(mode.TempKey, slot, ReadingCell.Of(mode, piece), note);
+            SaveCell(mode, slot, piece, note);
         }));
     }
 
     /// <inheritdoc cref="SaveRevealed" />
     public bool SaveMoved(CastingMode mode, int slot, Piece piece, string note) =>
-        toast.Stored("The rune could not be moved", () => readTemp.SaveTempReading(mode.TempKey, slot, ReadingCell.Of(mode, piece), note));
+        toast.Stored("The rune could not be moved", () => SaveCell(mode, slot, piece, note));
 
     /// <inheritdoc cref="SaveRevealed" />
     public bool Erase(CastingMode mode) => toast.Stored("The runes could not be put back", () => readTemp.SaveTempReading(mode.TempKey, [], null));
@@ -83,4 +83,7 @@ public sealed class ReadingKeeper(
     }
 
     private void Statistics(IEnumerable<Piece?> pieces) => runeStats.CountRunes(_currentDate, Piece.FaceUp(pieces));
+
+    private void SaveCell(CastingMode mode, int slot, Piece piece, string note) =>
+        readTemp.SaveTempReading(mode.TempKey, slot, ReadingCell.Of(mode, piece), note);
 }
