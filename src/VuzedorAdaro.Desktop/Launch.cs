@@ -5,6 +5,7 @@ using Avalonia.Controls;
 using Avalonia.Controls.ApplicationLifetimes;
 using Avalonia.Threading;
 using VuzedorAdaro.Desktop.Art;
+using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Desktop.Platform;
 using VuzedorAdaro.Desktop.Platform.Music;
 using VuzedorAdaro.Platform;
@@ -30,11 +31,17 @@ internal sealed class Launch(Task<DataFolder> opening, Size? size)
             lifetime.Exit += (_, exit) => exit.ApplicationExitCode = 1;
         }
 
-        // Drawing the icon takes longer than a frame. An idle moment can come before the first frame, which would then wait
-        // for it, so the icon is drawn once that frame has been handed on to be shown.
+        // Drawing the icon takes longer than a frame, and so does building the screens that are not shown yet. An idle
+        // moment can come before the first frame, which would then wait for them, so they begin once that frame has been
+        // handed on to be shown.
         var window = lifetime.MainWindow;
-        window.Opened += (_, _) => window.RequestAnimationFrame(
-            _ => Dispatcher.UIThread.Post(() => window.Icon = AppIcon.Create(), DispatcherPriority.Background));
+        window.Opened += (_, _) => window.RequestAnimationFrame(_ => Dispatcher.UIThread.Post(
+            () =>
+            {
+                window.Icon = AppIcon.Create();
+                Layer.PrepareAll(window);
+            },
+            DispatcherPriority.Background));
     }
 
     private MainWindow OpenMainWindow(DataFolder data)

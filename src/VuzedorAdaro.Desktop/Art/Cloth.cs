@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Media;
@@ -8,6 +9,7 @@ using VuzedorAdaro.Shell.Skins;
 namespace VuzedorAdaro.Desktop.Art;
 
 /// <summary>The picture behind the spreads: a stave on white cloth, or as bare lines in a tint.</summary>
+[SuppressMessage("Design", "CA1001", Justification = "A control is never disposed; it lets its pixels go when it leaves the screen.")]
 public sealed class Cloth : Control
 {
     public static readonly StyledProperty<SpreadDesign> DesignProperty = AvaloniaProperty.Register<Cloth, SpreadDesign>(nameof(Design));
@@ -16,14 +18,21 @@ public sealed class Cloth : Control
     private static readonly IBrush Linen = Paint.Radial(0.5, 0.48, 0.74, (0, 0xFFFFFEFB), (0.55, 0xFFF7F2E6), (1, 0xFFE7DEC8));
     private static readonly IBrush Thread = Paint.Solid(0xFF9C7C42);
 
+    // The linen's shading is slow to draw without a graphics card, and every frame that shows a piece moving over it would.
+    private readonly Snapshot _snapshot;
+
     static Cloth() => AffectsRender<Cloth>(DesignProperty, TintProperty);
+
+    public Cloth() => _snapshot = new Snapshot(this, 0);
 
     public SpreadDesign Design { get => GetValue(DesignProperty); set => SetValue(DesignProperty, value); }
 
     /// <summary>The colour of the designs that have no cloth.</summary>
     public IBrush? Tint { get => GetValue(TintProperty); set => SetValue(TintProperty, value); }
 
-    public override void Render(DrawingContext context)
+    public override void Render(DrawingContext context) => _snapshot.Draw(context, (Design, Tint), Draw);
+
+    private void Draw(DrawingContext context)
     {
         var scale = Math.Min(Bounds.Width, Bounds.Height) / Field.Side;
         var isBare = Design.IsBare;

@@ -2,6 +2,7 @@ using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
 using Avalonia.Interactivity;
+using Avalonia.Layout;
 using Avalonia.Markup.Xaml.Templates;
 using Avalonia.Metadata;
 using Avalonia.Threading;
@@ -17,6 +18,8 @@ public class Layer : Control
     private bool _wasPressed;
 
     private bool _isClosing;
+
+    private bool _isBuilt;
 
     public Layer()
     {
@@ -81,14 +84,49 @@ public class Layer : Control
         }
     }
 
+    /// <summary>
+    /// Builds the layers under <paramref name="root"/> that have not been shown yet, one at each idle moment of the
+    /// dispatcher, and lays each out as it would be shown. A screen's first showing then costs what any later one does.
+    /// </summary>
+    public static void PrepareAll(Visual root) => Dispatcher.UIThread.Post(
+        () =>
+        {
+            if (root.GetVisualDescendants().OfType<Layer>().FirstOrDefault(layer => !layer._isBuilt) is { } layer)
+            {
+                layer.Prepare();
+                PrepareAll(root);
+            }
+        },
+        DispatcherPriority.Background);
+
+    private void Prepare()
+    {
+        // A layer that is not shown has no bounds of its own, but it is laid out in all of its panel's room.
+        var room = (this.GetVisualParent() as Layoutable)?.Bounds.Size ?? default;
+        if (Build() is { } view && room is { Width: > 0, Height: > 0 })
+        {
+            view.Measure(room);
+            view.Arrange(new Rect(room));
+        }
+    }
+
+    private Control? Build()
+    {
+        if (_isBuilt)
+            return null;
+
+        _isBuilt = true;
+        if (TemplateContent.Load(Content)?.Result is not { } view)
+            return null;
+
+        LogicalChildren.Add(view);
+        VisualChildren.Add(view);
+        return view;
+    }
+
     protected override Size MeasureOverride(Size availableSize)
     {
-        if (VisualChildren.Count == 0 && TemplateContent.Load(Content)?.Result is { } view)
-        {
-            LogicalChildren.Add(view);
-            VisualChildren.Add(view);
-        }
-
+        Build();
         return base.MeasureOverride(availableSize);
     }
 

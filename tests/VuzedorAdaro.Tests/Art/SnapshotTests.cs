@@ -5,10 +5,11 @@ using Avalonia.Media;
 using VuzedorAdaro.Desktop.Art;
 using VuzedorAdaro.Desktop.StatsScreen;
 using VuzedorAdaro.Runes;
+using VuzedorAdaro.Shell.Skins;
 
 namespace VuzedorAdaro.Tests.Art;
 
-/// <summary>Pieces and counts keep their drawing as pixels; what they show must still be what they are.</summary>
+/// <summary>Pieces, counts and the cloth keep their drawing as pixels; what they show must still be what they are.</summary>
 public sealed class SnapshotTests
 {
     private static readonly (Func<Control> Make, Action<Control> Change, Func<Control> MadeChanged)[] Changes =
@@ -19,13 +20,16 @@ public sealed class SnapshotTests
         (() => Stone(), stone => ((PieceArt)stone).Variant = 4, () => Stone(variant: 4)),
         (() => Plate(3654), plate => ((CountPlate)plate).Value = 7308, () => Plate(7308)),
         (() => Plate(3654), plate => ((CountPlate)plate).Shade = 0.3, () => Plate(3654, 0.3)),
+        (() => Linen(), cloth => ((Cloth)cloth).Design = SpreadDesign.AegWhite, () => Linen(SpreadDesign.AegWhite)),
+        (() => Linen(SpreadDesign.VegTrans), cloth => ((Cloth)cloth).Tint = Brushes.Teal, () => Linen(SpreadDesign.VegTrans, Brushes.Teal)),
+        (() => Linen(), cloth => cloth.Width = 90, () => Linen(width: 90)),
     ];
 
     public static TheoryData<int> EveryChange => [.. Enumerable.Range(0, Changes.Length)];
 
     [AvaloniaTheory]
     [MemberData(nameof(EveryChange))]
-    public void A_changed_piece_or_count_shows_as_one_made_that_way(int index)
+    public void A_changed_piece_count_or_cloth_shows_as_one_made_that_way(int index)
     {
         var (make, change, madeChanged) = Changes[index];
         var changed = make();
@@ -83,6 +87,9 @@ public sealed class SnapshotTests
 
     private static PieceArt Stone(Rune rune = Rune.Fehu, bool turned = false, bool faceDown = false, int variant = 0) =>
         new() { Rune = rune, IsTurned = turned, IsFaceDown = faceDown, Variant = variant };
+
+    private static Cloth Linen(SpreadDesign design = SpreadDesign.ValWhite, IBrush? tint = null, double width = 120) =>
+        new() { Design = design, Tint = tint ?? Brushes.Wheat, Width = width, Height = 120 };
 
     private static CountPlate Plate(long value, double shade = 1) =>
         new() { Value = value, Shade = shade, Background = Brushes.DarkGoldenrod, Width = 120, Height = 54 };

@@ -1,0 +1,38 @@
+using Avalonia.Controls;
+using Avalonia.Headless.XUnit;
+using Avalonia.VisualTree;
+using VuzedorAdaro.Casting;
+using VuzedorAdaro.Desktop.Controls;
+using VuzedorAdaro.Desktop.StatsScreen;
+using VuzedorAdaro.Tests.Harness;
+
+namespace VuzedorAdaro.Tests.Controls;
+
+public sealed class LayerTests
+{
+    [AvaloniaFact]
+    public void Screens_built_ahead_stay_out_of_sight_and_show_what_is_true_when_they_open()
+    {
+        using var app = new TestApp();
+        app.Settle();
+        var screens = Screens(app);
+        var home = app.Shown<Control>().Count();
+
+        Layer.PrepareAll(app.Window);
+        app.Settle();
+
+        Assert.True(Screens(app) >= screens + 10, $"{Screens(app)} screens, {screens} before");
+        Assert.Equal((null, home), (app.Title, app.Shown<Control>().Count()));
+
+        app.OpenAndCast(BuiltInSpread.All[0]);
+        app.SaveToJournal();
+        app.Leave();
+        app.Open("Journal");
+        Assert.Equal("Odin's Rune", app.TextOf("txtSpread"));
+        app.Back();
+        app.Open("Statistics");
+        Assert.Equal(1, app.Shown<CountPlate>().Where(plate => plate.Name == "txtAett").Sum(plate => plate.Value));
+    }
+
+    private static int Screens(TestApp app) => app.Window.GetVisualDescendants().OfType<Screen>().Count();
+}
