@@ -41,8 +41,10 @@ internal static class Program
 
     private static int Run(string dataDir, Size? size)
     {
-        // The database is opened and checked while the toolkit starts.
+        // The database is opened and checked while the toolkit starts, and so are the culture's rules for capitals, which the
+        // calendar's month needs at once and which take longer to load than a frame lasts.
         var data = Task.Run(() => new DataFolder(dataDir, MainScene.Tables));
+        _ = Task.Run(() => CultureInfo.CurrentCulture.TextInfo.ToUpper("a"));
         return App.Configure(() => new App(new Launch(data, size)))
             .UsePlatformDetect()
             .With(new X11PlatformOptions { UseRetainedFramebuffer = true }) // Without a GPU, redraws only what changed.
