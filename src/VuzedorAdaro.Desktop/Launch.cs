@@ -31,9 +31,9 @@ internal sealed class Launch(Task<DataFolder> opening, Size? size)
             lifetime.Exit += (_, exit) => exit.ApplicationExitCode = 1;
         }
 
-        // Drawing the icon takes longer than a frame, and so does building the screens that are not shown yet. An idle
-        // moment can come before the first frame, which would then wait for them, so they begin once that frame has been
-        // handed on to be shown.
+        // Drawing the icon takes longer than a frame, and so does building the screens that are opened most. An idle moment
+        // can come before the first frame, which would then wait for them, so they begin once that frame has been handed on
+        // to be shown.
         var window = lifetime.MainWindow;
         window.Opened += (_, _) => window.RequestAnimationFrame(_ => Dispatcher.UIThread.Post(
             () =>

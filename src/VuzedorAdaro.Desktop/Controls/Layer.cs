@@ -40,6 +40,9 @@ public class Layer : Control
     [TemplateContent]
     public object? Content { get; set; }
 
+    /// <summary>For a screen that is opened often and slow to build: <see cref="PrepareAll"/> builds it before it is first shown.</summary>
+    public bool IsBuiltAhead { get; set; }
+
     internal void Present(bool isVisible, bool isOnTop)
     {
         // The toolkit would leave the hover look on the button that closed this layer, and show it again with the layer, if the
@@ -85,13 +88,13 @@ public class Layer : Control
     }
 
     /// <summary>
-    /// Builds the layers under <paramref name="root"/> that have not been shown yet, one at each idle moment of the
-    /// dispatcher, and lays each out as it would be shown. A screen's first showing then costs what any later one does.
+    /// Builds the layers under <paramref name="root"/> that are built ahead and have not been shown yet, one at each idle
+    /// moment of the dispatcher, and lays each out as it would be shown. Their first showing then costs what a later one does.
     /// </summary>
     public static void PrepareAll(Visual root) => Dispatcher.UIThread.Post(
         () =>
         {
-            if (root.GetVisualDescendants().OfType<Layer>().FirstOrDefault(layer => !layer._isBuilt) is { } layer)
+            if (root.GetVisualDescendants().OfType<Layer>().FirstOrDefault(layer => layer.IsBuiltAhead && !layer._isBuilt) is { } layer)
             {
                 layer.Prepare();
                 PrepareAll(root);

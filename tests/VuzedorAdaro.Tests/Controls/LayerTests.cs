@@ -2,7 +2,12 @@ using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using Avalonia.VisualTree;
 using VuzedorAdaro.Casting;
+using VuzedorAdaro.Desktop.Casting;
 using VuzedorAdaro.Desktop.Controls;
+using VuzedorAdaro.Desktop.ReadingJournal;
+using VuzedorAdaro.Desktop.Runes;
+using VuzedorAdaro.Desktop.Shell.Settings;
+using VuzedorAdaro.Desktop.Shell.Skins;
 using VuzedorAdaro.Desktop.StatsScreen;
 using VuzedorAdaro.Tests.Harness;
 
@@ -15,13 +20,16 @@ public sealed class LayerTests
     {
         using var app = new TestApp();
         app.Settle();
-        var screens = Screens(app);
         var home = app.Shown<Control>().Count();
 
         Layer.PrepareAll(app.Window);
         app.Settle();
 
-        Assert.True(Screens(app) >= screens + 10, $"{Screens(app)} screens, {screens} before");
+        Assert.Equal(
+            [typeof(CastingView), typeof(SpreadView), typeof(HelpView), typeof(JournalView), typeof(EntryView), typeof(StatisticsView),
+             typeof(DateChooserView), typeof(RuneDetailView)],
+            Built(app, typeof(CastingView), typeof(SpreadView), typeof(HelpView), typeof(JournalView), typeof(EntryView),
+                typeof(StatisticsView), typeof(DateChooserView), typeof(RuneDetailView), typeof(SettingsView), typeof(SkinsView)));
         Assert.Equal((null, home), (app.Title, app.Shown<Control>().Count()));
 
         app.OpenAndCast(BuiltInSpread.All[0]);
@@ -34,5 +42,6 @@ public sealed class LayerTests
         Assert.Equal(1, app.Shown<CountPlate>().Where(plate => plate.Name == "txtAett").Sum(plate => plate.Value));
     }
 
-    private static int Screens(TestApp app) => app.Window.GetVisualDescendants().OfType<Screen>().Count();
+    private static Type[] Built(TestApp app, params Type[] views) =>
+        [.. views.Where(view => app.Window.GetVisualDescendants().Any(control => control.GetType() == view))];
 }
