@@ -40,6 +40,10 @@ internal sealed class Launch(Task<DataFolder> opening, Size? size)
             {
                 window.Icon = AppIcon.Create();
                 Layer.PrepareAll(window);
+
+                // Everything made at the start is still young, so the first collection would move it all, at the first click
+                // that fills the young generation. Once the screens are built, that collection is done while nothing waits.
+                Dispatcher.UIThread.Post(() => GC.Collect(), DispatcherPriority.ApplicationIdle);
             },
             DispatcherPriority.Background));
     }
