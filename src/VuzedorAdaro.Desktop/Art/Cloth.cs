@@ -18,7 +18,7 @@ public sealed class Cloth : Control
     private static readonly IBrush Linen = Paint.Radial(0.5, 0.48, 0.74, (0, 0xFFFFFEFB), (0.55, 0xFFF7F2E6), (1, 0xFFE7DEC8));
     private static readonly IBrush Thread = Paint.Solid(0xFF9C7C42);
 
-    // The linen's shading is slow to draw without a graphics card, and every frame that shows a piece moving over it would.
+    // The linen's shading is slow to draw without a graphics card, and each frame with a piece moving over it would draw it anew.
     private readonly Snapshot _snapshot;
 
     static Cloth() => AffectsRender<Cloth>(DesignProperty, TintProperty);
