@@ -48,8 +48,10 @@ public sealed class PeriodRunesTests
         Stave[] Saved() => [.. SlotKeys.Select(key => Stave.FromDrawnName(app.SavedPreferences.GetString(prefix + key))!.Value)];
     }
 
-    [AvaloniaFact]
-    public void Runes_that_cannot_be_counted_are_neither_kept_nor_shown_and_are_drawn_at_the_next_choice()
+    [AvaloniaTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Runes_that_cannot_be_counted_are_logged_neither_kept_nor_shown_and_drawn_again(bool atRestart)
     {
         using var app = new TestApp();
         app.OpenDrawer();
@@ -57,12 +59,21 @@ public sealed class PeriodRunesTests
             app.Choose("ddRunePulls", "Daily");
 
         Assert.Contains("disk is full", Assert.Single(app.TakeErrors()), StringComparison.Ordinal);
+        Assert.Empty(app.Toasts);
         Assert.Equal((0, ""), (app.Counted, app.SavedPreferences.GetString("rotd_key")));
         Assert.Equal(DefaultText, app.TextOf("txt_rune"));
 
-        app.Choose("ddRunePulls", "None");
-        app.Choose("ddRunePulls", "Daily");
-        Assert.Equal(7, app.Counted);
+        if (atRestart)
+        {
+            app.Restart();
+        }
+        else
+        {
+            app.Choose("ddRunePulls", "None");
+            app.Choose("ddRunePulls", "Daily");
+        }
+
+        Assert.Equal((7, "05/14/2025"), (app.Counted, app.SavedPreferences.GetString("todaysDateKey")));
         Assert.NotEqual("", app.SavedPreferences.GetString("rotd_key"));
     }
 
@@ -112,22 +123,6 @@ public sealed class PeriodRunesTests
 
         app.Tap([.. Enumerable.Repeat("Next rune", 5)]);
         Assert.Equal(("Isaz", "Career"), (app.TextOf("txt_rune"), app.TextOf("txt_lifeArea")));
-    }
-
-    [AvaloniaFact]
-    public void A_draw_that_cannot_be_counted_is_logged_and_made_again()
-    {
-        using var app = new TestApp();
-        app.OpenDrawer();
-        using (app.Failing("UPDATE", "StatsTable"))
-            app.Choose("ddRunePulls", "Daily");
-
-        Assert.Contains("disk is full", Assert.Single(app.TakeErrors()));
-        Assert.Empty(app.Toasts);
-        Assert.Equal(0, app.Counted);
-
-        app.Restart();
-        Assert.Equal((7, "05/14/2025"), (app.Counted, app.SavedPreferences.GetString("todaysDateKey")));
     }
 
     [Theory]
