@@ -256,8 +256,19 @@ def clicks(screen, folder, app):
         for _ in range(20):
             screen.click(POUCH, 0.6)
             x, y = face_down_piece(folder)
-            # The piece turns 0.06 s after the touch, so that a second touch in that time reads nothing; the press shows at once.
-            measure("turn a face-down piece", (x, y), (x - 20, y - 20, 40, 40), 0.6, shows=gilded)
+            # The piece starts to narrow at the touch, its face comes 0.06 s later, so that a second touch in that time reads
+            # nothing, and the gold shows once it is a few frames wide again.
+            screen.move((x, y))
+            time.sleep(0.2)
+            left_of_centre = (x - 20, y - 20, 10, 40)
+            before = screen.pixels(left_of_centre)
+            start = time.perf_counter()
+            screen.click((x, y))
+            wait_for(lambda: screen.pixels(left_of_centre) != before, "the piece to turn")
+            seconds["a face-down piece starts to turn"].append(time.perf_counter() - start)
+            wait_for(lambda: gilded(screen.pixels((x - 20, y - 20, 40, 40))), "the rune's gold")
+            seconds["turn a face-down piece"].append(time.perf_counter() - start)
+            time.sleep(0.6)
             screen.click(CAST_AGAIN, 0.3)
         screen.click(BACK, 0.4)
         screen.click(MENU, 0.4)

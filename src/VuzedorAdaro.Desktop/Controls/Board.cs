@@ -27,6 +27,8 @@ public sealed class Board : Control
 
     public static readonly StyledProperty<CreatedDIYRune?> DragProperty = AvaloniaProperty.Register<Board, CreatedDIYRune?>(nameof(Drag));
 
+    public static readonly StyledProperty<bool> TurnsFaceUpProperty = AvaloniaProperty.Register<Board, bool>(nameof(TurnsFaceUp));
+
     public static readonly StyledProperty<IBrush?> InkProperty = AvaloniaProperty.Register<Board, IBrush?>(nameof(Ink));
 
     private const double MarkerRadius = 46;
@@ -64,6 +66,13 @@ public sealed class Board : Control
     {
         get => GetValue(CommandProperty);
         set => SetValue(CommandProperty, value);
+    }
+
+    /// <summary>A face-down piece that is tapped is turned face up by the command, a moment later; it starts turning at once.</summary>
+    public bool TurnsFaceUp
+    {
+        get => GetValue(TurnsFaceUpProperty);
+        set => SetValue(TurnsFaceUpProperty, value);
     }
 
     /// <summary>Makes the pieces draggable.</summary>
@@ -154,7 +163,12 @@ public sealed class Board : Control
     private PieceButton Add(int slot, Piece piece)
     {
         var button = _buttons[slot] = new PieceButton { Piece = piece, Slot = slot, Group = Group, ZIndex = ++_top };
-        button.Click += (_, _) => Command?.Execute(slot);
+        button.Click += (_, _) =>
+        {
+            if (TurnsFaceUp)
+                button.BeginTurn();
+            Command?.Execute(slot);
+        };
         LogicalChildren.Add(button);
         VisualChildren.Add(button);
         InvalidateMeasure();

@@ -14,6 +14,10 @@ public static class Motion
     public static readonly AttachedProperty<bool> IsEnabledProperty =
         AvaloniaProperty.RegisterAttached<Control, bool>("IsEnabled", typeof(Motion), defaultValue: true, inherits: true);
 
+    // The movement that a control is playing; the next one on the same control ends it, so that two never pull at one value.
+    private static readonly AttachedProperty<CancellationTokenSource?> PlayingProperty =
+        AvaloniaProperty.RegisterAttached<Control, CancellationTokenSource?>("Playing", typeof(Motion));
+
     public static bool GetIsEnabled(Control control) => control.GetValue(IsEnabledProperty);
 
     public static void SetIsEnabled(Control control, bool isEnabled) => control.SetValue(IsEnabledProperty, isEnabled);
@@ -32,9 +36,32 @@ public static class Motion
     public static void TurnOver(Control piece) =>
         Play(piece, 240, 0, (ScaleTransform.ScaleXProperty, [0.08, 1]), (ScaleTransform.ScaleYProperty, [1.14, 1]));
 
+    /// <summary>
+    /// The first half of <see cref="TurnOver" />, for a piece whose face comes a moment after the touch: it narrows at once and
+    /// waits edgewise for its face. If the face does not come, the piece lies back down as it was.
+    /// </summary>
+    public static void BeginTurn(Control piece)
+    {
+        // A fifth of the time to narrow, three fifths edgewise, a fifth to lie back.
+        if (piece.GetValue(PlayingProperty) is null)
+        {
+            Play(
+                piece,
+                300,
+                0,
+                new LinearEasing(),
+                (ScaleTransform.ScaleXProperty, [1, 0.08, 0.08, 0.08, 0.08, 1]),
+                (ScaleTransform.ScaleYProperty, [1, 1.14, 1.14, 1.14, 1.14, 1]));
+        }
+    }
+
     public static void Shake(Control control) => Play(control, 220, 0, (TranslateTransform.XProperty, [0, 5, -4, 3, -2, 0]));
 
-    private static void Play(Control control, int milliseconds, int delay, params (AvaloniaProperty Property, double[] Values)[] tracks)
+    private static void Play(Control control, int milliseconds, int delay, params (AvaloniaProperty Property, double[] Values)[] tracks) =>
+        Play(control, milliseconds, delay, new QuadraticEaseOut(), tracks);
+
+    private static void Play(
+        Control control, int milliseconds, int delay, Easing easing, params (AvaloniaProperty Property, double[] Values)[] tracks)
     {
         if (!GetIsEnabled(control) || !control.IsEffectivelyVisible || TopLevel.GetTopLevel(control) is null)
             return;
@@ -43,7 +70,7 @@ public static class Motion
         {
             Duration = TimeSpan.FromMilliseconds(milliseconds),
             Delay = TimeSpan.FromMilliseconds(delay),
-            Easing = new QuadraticEaseOut(),
+            Easing = easing,
             FillMode = FillMode.Backward,
         };
         var frames = tracks[0].Values.Length;
@@ -54,6 +81,16 @@ public static class Motion
             animation.Children.Add(frame);
         }
 
-        _ = animation.RunAsync(control);
+        _ = RunAlone(animation, control);
+    }
+
+    private static async Task RunAlone(Animation animation, Control control)
+    {
+        control.GetValue(PlayingProperty)?.Cancel();
+        using var playing = new CancellationTokenSource();
+        control.SetValue(PlayingProperty, playing);
+        await animation.RunAsync(control, playing.Token);
+        if (control.GetValue(PlayingProperty) == playing)
+            control.ClearValue(PlayingProperty);
     }
 }

@@ -46,6 +46,13 @@ public sealed class PieceButton : Button
         set => SetValue(DesignProperty, value);
     }
 
+    /// <summary>Shows at once that the piece is turning, when its face comes a moment later.</summary>
+    public void BeginTurn()
+    {
+        if (_art is not null && Piece.IsFaceDown)
+            Motion.BeginTurn(_art);
+    }
+
     protected override void OnApplyTemplate(TemplateAppliedEventArgs e)
     {
         base.OnApplyTemplate(e);
