@@ -254,7 +254,8 @@ def clicks(screen, folder, app):
         screen.click(MORE_SPREADS, 0.4)
         screen.click(MEAD_MODE, 0.4)
         for _ in range(20):
-            screen.click(POUCH, 0.6)
+            # The last of 24 pieces has settled 0.8 s after the throw.
+            screen.click(POUCH, 1.0)
             x, y = face_down_piece(folder)
             # The piece starts to narrow at the touch, its face comes 0.06 s later, so that a second touch in that time reads
             # nothing, and the gold shows once it is a few frames wide again.

@@ -42,7 +42,8 @@ public static class Motion
     /// </summary>
     public static void BeginTurn(Control piece)
     {
-        // A fifth of the time to narrow, three fifths edgewise, a fifth to lie back.
+        // It is already narrower in the first frame, then it takes a fifth of the time to stand on edge, waits three fifths, and
+        // takes the last fifth to lie back.
         if (piece.GetValue(PlayingProperty) is null)
         {
             Play(
@@ -50,8 +51,8 @@ public static class Motion
                 300,
                 0,
                 new LinearEasing(),
-                (ScaleTransform.ScaleXProperty, [1, 0.08, 0.08, 0.08, 0.08, 1]),
-                (ScaleTransform.ScaleYProperty, [1, 1.14, 1.14, 1.14, 1.14, 1]));
+                (ScaleTransform.ScaleXProperty, [0.7, 0.08, 0.08, 0.08, 0.08, 1]),
+                (ScaleTransform.ScaleYProperty, [1.04, 1.14, 1.14, 1.14, 1.14, 1]));
         }
     }
 
