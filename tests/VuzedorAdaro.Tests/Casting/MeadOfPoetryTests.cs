@@ -1,7 +1,10 @@
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
+using Avalonia.Media;
+using Avalonia.VisualTree;
 using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Art;
+using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Tests.Harness;
 
 namespace VuzedorAdaro.Tests.Casting;
@@ -45,6 +48,37 @@ public sealed class MeadOfPoetryTests
 
         Assert.Equal([$"{thrown} ACTIVE"], app.Cells("Erilaz"));
         Assert.Equal((1, 2, "Mead of Poetry"), (app.Counted, app.Device.Vibrations, app.Title));
+    }
+
+    [AvaloniaFact]
+    public async Task A_touched_face_down_piece_narrows_at_once_and_only_a_face_down_one_does()
+    {
+        using var app = new TestApp();
+        app.Tap("Mead of Poetry");
+        app.Type("ifRuneAmt", "2");
+        app.Tap("Pouch");
+        Motion.SetIsEnabled(app.Window, true);
+        var (touched, other) = (app.Stones[0], app.Stones[1]);
+
+        app.Tap(touched);
+        app.Settle();
+        Assert.Equal((true, 1.0), (touched.Piece.IsFaceDown, Width(other)));
+        Assert.InRange(Width(touched), 0.08, 0.99);
+
+        // The face comes after its wait, and the piece ends the turn at its full width; the movement runs on the toolkit's clock.
+        app.Wait(0.06);
+        await Task.Delay(400);
+        app.Settle();
+        Assert.Equal((false, 1.0), (touched.Piece.IsFaceDown, Width(touched)));
+
+        app.Tap(touched);
+        app.Settle();
+        Assert.Equal(1.0, Width(touched));
+
+        static double Width(PieceButton piece) =>
+            piece.GetVisualDescendants().OfType<PieceArt>().Single().RenderTransform is TransformGroup turn
+                ? turn.Children.OfType<ScaleTransform>().Single().ScaleX
+                : 1.0;
     }
 
     [AvaloniaFact]
