@@ -66,6 +66,7 @@ internal sealed class Launch(Task<DataFolder> opening, Size? size)
             new BrowserLinkOpener(window),
             Display: window));
         window.Present(scene);
+        _ = new IdleCollector(window, quiet: TimeSpan.FromMilliseconds(300));
 
         // Logging out or shutting down is a quit like any other.
         var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
