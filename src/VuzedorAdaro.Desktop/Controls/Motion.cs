@@ -33,8 +33,11 @@ public static class Motion
         (ScaleTransform.ScaleXProperty, [1.45, 1.1, 1]),
         (ScaleTransform.ScaleYProperty, [1.45, 1.1, 1]));
 
+    // A piece on edge, halfway through a turn; a begun turn hands over to the face's turn there.
+    private const double EdgeWidth = 0.08, EdgeHeight = 1.14;
+
     public static void TurnOver(Control piece) =>
-        Play(piece, 240, 0, (ScaleTransform.ScaleXProperty, [0.08, 1]), (ScaleTransform.ScaleYProperty, [1.14, 1]));
+        Play(piece, 240, 0, (ScaleTransform.ScaleXProperty, [EdgeWidth, 1]), (ScaleTransform.ScaleYProperty, [EdgeHeight, 1]));
 
     /// <summary>
     /// The first half of <see cref="TurnOver" />, for a piece whose face comes a moment after the touch: it narrows at once and
@@ -51,8 +54,8 @@ public static class Motion
                 300,
                 0,
                 new LinearEasing(),
-                (ScaleTransform.ScaleXProperty, [0.7, 0.08, 0.08, 0.08, 0.08, 1]),
-                (ScaleTransform.ScaleYProperty, [1.04, 1.14, 1.14, 1.14, 1.14, 1]));
+                (ScaleTransform.ScaleXProperty, [0.7, EdgeWidth, EdgeWidth, EdgeWidth, EdgeWidth, 1]),
+                (ScaleTransform.ScaleYProperty, [1.04, EdgeHeight, EdgeHeight, EdgeHeight, EdgeHeight, 1]));
         }
     }
 

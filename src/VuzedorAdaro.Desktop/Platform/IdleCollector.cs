@@ -25,10 +25,10 @@ internal sealed class IdleCollector
         _quiet = new DispatcherTimer(quiet, DispatcherPriority.Background, (_, _) => CollectIfDue()) { IsEnabled = false };
         foreach (var input in (RoutedEvent[])[InputElement.PointerPressedEvent, InputElement.PointerReleasedEvent,
                      InputElement.PointerWheelChangedEvent, InputElement.KeyDownEvent])
-            window.AddHandler(input, (EventHandler<RoutedEventArgs>)((_, _) => Restart()), RoutingStrategies.Tunnel, handledEventsToo: true);
+            window.AddHandler(input, Restart, RoutingStrategies.Tunnel, handledEventsToo: true);
     }
 
-    private void Restart()
+    private void Restart(object? sender, RoutedEventArgs e)
     {
         _quiet.Stop();
         _quiet.Start();
@@ -37,12 +37,11 @@ internal sealed class IdleCollector
     private void CollectIfDue()
     {
         _quiet.Stop();
+
+        // The runtime may have collected by itself since; counting starts again from there.
+        if (GC.CollectionCount(0) == _collections && GC.GetTotalAllocatedBytes() - _allocatedAfterCollection >= CollectAfter)
+            GC.Collect(0);
         if (GC.CollectionCount(0) != _collections)
             (_collections, _allocatedAfterCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
-        if (GC.GetTotalAllocatedBytes() - _allocatedAfterCollection < CollectAfter)
-            return;
-
-        GC.Collect(0);
-        (_collections, _allocatedAfterCollection) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
     }
 }
