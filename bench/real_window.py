@@ -123,7 +123,8 @@ def expect(holds, otherwise):
 
 
 def spawn(app, folder):
-    return subprocess.Popen([app, "--data-dir", folder, "--size", "720x1280"])
+    # A program may come with arguments of its own, as "EmptyWindow --software".
+    return subprocess.Popen([*app.split(" "), "--data-dir", folder, "--size", "720x1280"])
 
 
 @contextlib.contextmanager
@@ -193,13 +194,17 @@ def check(screen, folder, app):
 
 def launch(screen, folder, app, empty):
     add_years_of_use(screen, app, folder)
-    seconds = {app: [], empty: []}
-    for program in [app, empty] * 20:
+    # The app draws in software from the start where there is no graphics device, so the empty window is measured both
+    # as the toolkit comes and drawing in software.
+    software = empty + " --software"
+    seconds = {app: [], empty: [], software: []}
+    for program in [app, empty, software] * 20:
         with running(screen, program, folder) as process:
             seconds[program].append(process.launch_seconds)
     report("home screen", seconds[app])
-    report("empty window", seconds[empty])
-    print(f"ratio of the medians: {statistics.median(seconds[app]) / statistics.median(seconds[empty]):.2f}")
+    for name, program in [("empty window", empty), ("empty window in software", software)]:
+        report(name, seconds[program])
+        print(f"  ratio of the medians: {statistics.median(seconds[app]) / statistics.median(seconds[program]):.2f}")
 
 
 def rest(screen, folder, app):

@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Avalonia;
+using VuzedorAdaro.Desktop.Platform;
 using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.Desktop;
@@ -45,9 +46,11 @@ internal static class Program
         // calendar's month needs at once and which take longer to load than a frame lasts.
         var data = Task.Run(() => new DataFolder(dataDir, MainScene.Tables));
         _ = Task.Run(() => CultureInfo.CurrentCulture.TextInfo.ToUpper("a"));
+        var x11 = new X11PlatformOptions { UseRetainedFramebuffer = true }; // Without a GPU, redraws only what changed.
+        x11.RenderingMode = GraphicsDevice.RenderingModes(x11.RenderingMode, Path.Exists);
         return App.Configure(() => new App(new Launch(data, size)))
             .UsePlatformDetect()
-            .With(new X11PlatformOptions { UseRetainedFramebuffer = true }) // Without a GPU, redraws only what changed.
+            .With(x11)
             .StartWithClassicDesktopLifetime([]);
     }
 
