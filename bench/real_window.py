@@ -123,8 +123,8 @@ def expect(holds, otherwise):
 
 
 def spawn(app, folder):
-    # A program may come with arguments of its own, as "EmptyWindow --software".
-    return subprocess.Popen([*app.split(" "), "--data-dir", folder, "--size", "720x1280"])
+    """The app is a path, or a path with arguments of its own in a tuple, as (empty, "--software")."""
+    return subprocess.Popen([*((app,) if isinstance(app, str) else app), "--data-dir", folder, "--size", "720x1280"])
 
 
 @contextlib.contextmanager
@@ -196,7 +196,7 @@ def launch(screen, folder, app, empty):
     add_years_of_use(screen, app, folder)
     # The app draws in software from the start where there is no graphics device, so the empty window is measured both
     # as the toolkit comes and drawing in software.
-    software = empty + " --software"
+    software = (empty, "--software")
     seconds = {app: [], empty: [], software: []}
     for program in [app, empty, software] * 20:
         with running(screen, program, folder) as process:
