@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
@@ -21,6 +22,9 @@ public class Layer : Control
 
     private bool _isBuilt;
 
+    // What last had the focus on this layer, and how it came there, to be given it back when what covered it goes.
+    private (InputElement Element, NavigationMethod How)? _focus;
+
     public Layer()
     {
         IsVisible = false;
@@ -28,6 +32,7 @@ public class Layer : Control
         Focusable = true;
         IsTabStop = false;
         AddHandler(PointerPressedEvent, IgnoreRestOfDoubleClick, RoutingStrategies.Tunnel);
+        AddHandler(GotFocusEvent, RememberFocus);
     }
 
     public bool IsOpen
@@ -39,6 +44,9 @@ public class Layer : Control
     [Content]
     [TemplateContent]
     public object? Content { get; set; }
+
+    /// <summary>When this layer was last opened, as a time stamp of <see cref="Stopwatch"/>.</summary>
+    internal long OpenedAt { get; private set; }
 
     /// <summary>For a screen that is opened often and slow to build: <see cref="PrepareAll"/> builds it before it is first shown.</summary>
     public bool IsBuiltAhead { get; set; }
@@ -70,17 +78,43 @@ public class Layer : Control
         if (!comesOnTop)
             return;
 
+        _wasPressed = false;
+        if (RestoreFocus())
+            return;
+
         // Otherwise the keyboard would still work the button that opened this layer.
         Focus();
-        _wasPressed = false;
         Dispatcher.UIThread.Post(FocusEditor, DispatcherPriority.Loaded);
     }
 
-    // A dialog that opens to take a text puts the caret in its field.
+    private void RememberFocus(object? sender, FocusChangedEventArgs e)
+    {
+        if (e.Source is InputElement element and not Layer && element.FindAncestorOfType<Layer>() == this)
+            _focus = (element, e.NavigationMethod);
+    }
+
+    /// <summary>
+    /// Gives the focus back to what had it on this layer, such as the button that opened what lay over it, or on the layer
+    /// open within it, such as the drawer. False when that is gone.
+    /// </summary>
+    internal bool RestoreFocus()
+    {
+        if (this.GetVisualDescendants().OfType<Layer>().LastOrDefault(IsOnTop) is { } inner)
+            return inner.RestoreFocus() || inner.Focus();
+
+        return _focus is var (element, how) && element is { IsEffectivelyVisible: true, IsEffectivelyEnabled: true, Focusable: true }
+               && element.FindAncestorOfType<Layer>() == this && element.Focus(how);
+
+        static bool IsOnTop(Layer layer) => layer is { IsOpen: true, IsHitTestVisible: true, IsEffectivelyVisible: true };
+    }
+
+    // A dialog that opens to take a text puts the caret in its field, and a casting screen in its question.
     private void FocusEditor()
     {
-        if (IsHitTestVisible && this.GetVisualDescendants().OfType<Dialog>().FirstOrDefault() is { } dialog
-            && dialog.GetVisualDescendants().OfType<TextBox>().FirstOrDefault(field => field.IsEffectivelyVisible) is { } field)
+        var fields = this.GetVisualDescendants().OfType<Dialog>().FirstOrDefault(dialog => dialog.IsEffectivelyVisible) is { } dialog
+            ? dialog.GetVisualDescendants().OfType<TextBox>()
+            : this.GetVisualDescendants().OfType<TextBox>().Where(field => field.Classes.Contains("question"));
+        if (IsHitTestVisible && fields.FirstOrDefault(field => field.IsEffectivelyVisible) is { } field)
         {
             field.Focus(NavigationMethod.Tab);
             field.CaretIndex = field.Text?.Length ?? 0;
@@ -136,8 +170,13 @@ public class Layer : Control
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
-        if (change.Property == IsOpenProperty)
-            (Parent as Layers)?.Restack();
+        if (change.Property != IsOpenProperty)
+            return;
+
+        // A layer opened anew starts from its top, not where the focus was when it closed.
+        if (IsOpen)
+            (OpenedAt, _focus) = (Stopwatch.GetTimestamp(), null);
+        (Parent as Layers)?.Restack();
     }
 
     // A double click that brought this layer up must not also cast or confirm on it as it fades in. Going back twice is meant.
@@ -157,6 +196,9 @@ public sealed class Layers : Panel
 {
     internal void Restack()
     {
+        var focused = TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement() as Visual;
+        var hadFocus = Children.OfType<Layer>()
+            .Any(layer => layer.IsHitTestVisible && (layer == focused || layer.IsVisualAncestorOf(focused)));
         var (isCovered, isOnTop) = (false, true);
         foreach (var layer in Children.OfType<Layer>().Reverse())
         {
@@ -164,6 +206,11 @@ public sealed class Layers : Panel
             isOnTop &= !layer.IsOpen;
             isCovered |= layer is { IsOpen: true } and not DialogLayer;
         }
+
+        // The last open layer here went while it had the focus, so the layer that these lie on takes it back, as the home
+        // screen gives it to the menu button when the drawer closes.
+        if (hadFocus && isOnTop && this.FindAncestorOfType<Layer>() is { IsHitTestVisible: true } owner && !owner.RestoreFocus())
+            owner.Focus();
     }
 
     protected override void OnInitialized()

@@ -33,6 +33,15 @@ public static class Shortcuts
     {
         var router = new Router(root);
         window.AddHandler(InputElement.KeyDownEvent, (_, e) => e.Handled = router.Press(e, window), RoutingStrategies.Bubble);
+
+        // The toolkit moves the focus to the next button that way on an arrow, before the arrow could step. A button does
+        // nothing with an arrow itself, so while one has the focus, an arrow that steps here steps; any other goes on as before.
+        window.AddHandler(
+            InputElement.KeyDownEvent,
+            (_, e) => e.Handled = e is { Key: Key.Left or Key.Right, KeyModifiers: KeyModifiers.None }
+                                  && window.FocusManager?.GetFocusedElement() is null or Button or Layer
+                                  && router.Press(e, window),
+            RoutingStrategies.Tunnel);
         window.AddHandler(
             InputElement.PointerPressedEvent,
             (_, e) => e.Handled = e.GetCurrentPoint(null).Properties.IsXButton1Pressed ? router.GoBack() : router.Forget(),
@@ -111,11 +120,15 @@ public static class Shortcuts
         return Own<ChoiceList>(scope).FirstOrDefault(GetSteps) is { } list && list.Step(key == Key.Left ? -1 : 1);
     }
 
-    /// <summary>The open layers on top, from the innermost out, each with what lies on it.</summary>
+    /// <summary>
+    /// The open layers on top, from the innermost out, each with what lies on it. Where several stand side by side, as the
+    /// questions of two journal rows, the one opened last is on top.
+    /// </summary>
     private static List<Visual> Scopes(Visual root)
     {
         var path = new List<Visual> { root };
-        while (Own<Layers>(path[^1]).SelectMany(layers => layers.Children.OfType<Layer>()).LastOrDefault(IsOnTop) is { } top)
+        while (Own<Layers>(path[^1]).SelectMany(layers => layers.Children.OfType<Layer>()).Where(IsOnTop)
+                   .MaxBy(layer => layer.OpenedAt) is { } top)
             path.Add(top);
         path.Reverse();
         return path;

@@ -3,8 +3,10 @@ using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
+using Avalonia.VisualTree;
 using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Controls;
+using VuzedorAdaro.Desktop.ReadingJournal;
 using VuzedorAdaro.Tests.Harness;
 
 namespace VuzedorAdaro.Tests.Controls;
@@ -168,6 +170,59 @@ public sealed class ShortcutsTests
     }
 
     [AvaloniaFact]
+    public void With_the_focus_on_a_button_the_arrows_still_walk_the_runes_of_the_period()
+    {
+        using var app = new TestApp();
+        app.OpenDrawer();
+        app.Choose("ddRunePulls", "Daily");
+        app.PressKey(PhysicalKey.Escape);
+        app.Wait(0.3);
+        Assert.Equal("btnMenu", Focused(app).Name);
+
+        var first = app.TextOf("txt_rune");
+        app.PressKey(PhysicalKey.ArrowRight);
+        Assert.NotEqual(first, app.TextOf("txt_rune"));
+        Assert.Equal("btnMenu", Focused(app).Name);
+    }
+
+    [AvaloniaFact]
+    public void Keys_answer_the_journal_row_asked_last_and_the_focus_goes_back_to_what_opened_a_screen()
+    {
+        using var app = new TestApp();
+        app.Execute(
+            "INSERT INTO JournalTable (ConsultationID, Date, Spread, Question) VALUES (?, '2020-01-01', 'Kenaz Spread', ?), "
+            + "(?, '2020-01-01', 'Kenaz Spread', ?), (?, '2020-01-01', 'Kenaz Spread', ?)",
+            "a", "note a", "b", "note b", "c", "note c");
+        app.Open("Journal");
+        var rows = app.Shown<JournalRowView>().ToList();
+        string NoteOf(int row) => rows[row].FindControl<TextBlock>("txtConsultation")!.Text!;
+        var askedLast = NoteOf(0);
+        Assert.Equal(["Read", "Delete"], ButtonsOf(rows[0]).Select(button => button.Content as string));
+
+        app.Tap(ButtonsOf(rows[2]).Single(button => button.Content as string == "Delete"));
+        app.Tap(ButtonsOf(rows[0]).Single(button => button.Content as string == "Delete"));
+        app.PressKey(PhysicalKey.Enter);
+        Assert.Equal(
+            ["note a", "note b", "note c"], app.Column("SELECT Question FROM JournalTable").Append(askedLast).Order());
+
+        // Read, opened from the keyboard, has the focus again when Escape closes the entry.
+        var read = ButtonsOf(app.Shown<JournalRowView>().First()).First();
+        var journal = app.Title;
+        read.Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Enter);
+        Assert.NotEqual(journal, app.Title);
+        app.PressKey(PhysicalKey.Escape);
+        app.Wait(0.3);
+        Assert.Equal(journal, app.Title);
+        Assert.Same(read, Focused(app));
+
+        static IEnumerable<Button> ButtonsOf(Control row) =>
+            row.GetVisualDescendants().OfType<Button>().Where(button => button.IsEffectivelyVisible);
+    }
+
+    private static Control Focused(TestApp app) => (Control)app.Window.FocusManager!.GetFocusedElement()!;
+
+    [AvaloniaFact]
     public void A_dialog_that_comes_again_shows_no_hover_plate_away_from_the_pointer()
     {
         using var app = new TestApp();
@@ -188,25 +243,32 @@ public sealed class ShortcutsTests
     }
 
     [AvaloniaFact]
-    public void Tab_goes_from_the_top_of_a_spread_down_to_its_buttons()
+    public void A_spread_opens_with_the_caret_in_its_question_and_tab_goes_from_its_top_down_to_its_buttons()
     {
         using var app = new TestApp();
         app.Tap("Odin's Rune");
+        Assert.Equal("questionInput", Focused(app).Name);
+        app.Window.KeyTextInput("Which way?");
+        Assert.Equal("Which way?", app.Scene.ChooseSpread.Open!.Question);
+
         var reached = new List<string>();
-        for (var press = 0; press < 8; press++)
+        for (var press = 0; press < 12; press++)
         {
             app.PressKey(PhysicalKey.Tab);
-            var focused = (Control)app.Window.FocusManager!.GetFocusedElement()!;
-            reached.Add(focused.Name ?? (focused as ContentControl)?.Content as string ?? focused.GetType().Name);
+            reached.Add(Focused(app).Name ?? (Focused(app) as ContentControl)?.Content as string ?? Focused(app).GetType().Name);
         }
 
-        Assert.Equal(["btnBack", "helpBtn", "questionInput", "castRunesButton", "goJournal"], reached.Distinct().Take(5));
+        var round = reached.SkipWhile(name => name != "btnBack").Distinct().Take(5);
+        Assert.Equal(["btnBack", "helpBtn", "questionInput", "castRunesButton", "goJournal"], round);
     }
 
     /// <summary>Places whose lowest button is laid out before what lies above it.</summary>
     public static readonly TheoryData<string, string[], string[]> TabOrders = new()
     {
+        { "the home screen", [], ["btnMenu", "img_rune", "Odin's Rune"] },
         { "the drawer", ["btnMenu"], ["btnMenu", "Runes", "Journal", "Statistics"] },
+        { "a rune's description", ["Runic Cross", "Cast Runes", Stone], ["Edit interpretation", "tglTextStyle"] },
+        { "a new journal entry", ["btnMenu", "Journal", "New Entry", "Add a rune"], ["ifMakeEntryYear", "PieceButton", "Add a rune"] },
         { "the attribution", ["btnMenu", "Settings", "Attribution"], ["License", "Close"] },
         { "the Music panel", ["btnMenu", "Music"], ["volSlider", "Close"] },
         { "the settings", ["btnMenu", "Settings"], ["tgl_reversal", "tglReceivePush", "Dialog Boxes", "More Info"] },
