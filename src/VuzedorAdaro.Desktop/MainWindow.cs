@@ -46,6 +46,7 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
         Shortcuts.Attach(this, _view);
         AddHandler(PointerPressedEvent, (_, _) => scene.AudioLoop.OnTouch(isDown: true), RoutingStrategies.Tunnel, true);
         AddHandler(PointerReleasedEvent, (_, _) => scene.AudioLoop.OnTouch(isDown: false), RoutingStrategies.Tunnel, true);
+        AddHandler(KeyDownEvent, (_, _) => scene.AudioLoop.OnKey(), RoutingStrategies.Tunnel, true);
 
         // Input reaches the handlers through the dispatcher, so this ends the one that failed and no more.
         Dispatcher.UIThread.UnhandledException += KeepRunning;

@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
 using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.VisualTree;
@@ -36,11 +37,15 @@ public static class Shortcuts
 
         // The toolkit moves the focus to the next button that way on an arrow, before the arrow could step. A button does
         // nothing with an arrow itself, so while one has the focus, an arrow that steps here steps; any other goes on as before.
+        // Enter on a switch of a dialog answers the dialog, as on a desktop, where Space flips the switch.
         window.AddHandler(
             InputElement.KeyDownEvent,
-            (_, e) => e.Handled = e is { Key: Key.Left or Key.Right, KeyModifiers: KeyModifiers.None }
-                                  && window.FocusManager?.GetFocusedElement() is null or Button or Layer
-                                  && router.Press(e, window),
+            (_, e) => e.Handled = (e.Key, e.KeyModifiers, window.FocusManager?.GetFocusedElement()) switch
+            {
+                (Key.Left or Key.Right, KeyModifiers.None, null or Button or Layer) => router.Press(e, window),
+                (Key.Enter, KeyModifiers.None, ToggleButton) => router.Press(e, window),
+                _ => false,
+            },
             RoutingStrategies.Tunnel);
         window.AddHandler(
             InputElement.PointerPressedEvent,

@@ -125,6 +125,18 @@ public sealed class ShortcutsTests
         app.Back();
         app.Back();
 
+        // On a switch of a dialog, Enter answers the dialog and Space flips the switch.
+        app.OpenDrawer();
+        app.Tap("tgl_notification");
+        var dontShow = app.Find<CheckBox>("tgl_dontShow");
+        dontShow.Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Space);
+        Assert.True(dontShow.IsChecked);
+        app.PressKey(PhysicalKey.Enter);
+        Assert.False(app.Scene.Menu.NotificationInstruction.IsShown);
+        Assert.True(dontShow.IsChecked);
+        app.PressKey(PhysicalKey.Escape);
+
         // A danger button answers a question that was asked on purpose.
         app.Open("Journal");
         app.Tap("goDeleteAllJournal");

@@ -1,6 +1,7 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
+using Avalonia.Input;
 using Avalonia.Media;
 using VuzedorAdaro.Desktop;
 using VuzedorAdaro.Desktop.Art;
@@ -192,6 +193,26 @@ public sealed class ShellTests
         app.Open("Music");
         app.Tap("Mute");
         Assert.Equal(0, app.Device.Volume);
+    }
+
+    [AvaloniaFact]
+    public void The_music_panel_stays_while_the_keys_move_its_slider_and_hides_six_seconds_after_the_last()
+    {
+        using var app = new TestApp();
+        app.Open("Music");
+        app.Hover(new Point(360, 40));
+        app.Find<Slider>("volSlider").Focus(NavigationMethod.Tab);
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            app.Wait(5);
+            app.PressKey(PhysicalKey.ArrowRight);
+        }
+
+        Assert.Equal(0.04f, app.Device.Volume, 0.001f);
+        app.Wait(5.9);
+        Assert.True(app.Shows("volSlider"));
+        app.Wait(0.1);
+        Assert.False(app.Shows("volSlider"));
     }
 
     [AvaloniaFact]

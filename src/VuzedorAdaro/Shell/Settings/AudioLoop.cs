@@ -4,7 +4,9 @@ using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.Shell.Settings;
 
-/// <summary>The music volume and its panel, which hides itself six seconds after the last touch, or after the pointer left it.</summary>
+/// <summary>
+/// The music volume and its panel, which hides itself six seconds after the last touch or key, or after the pointer left it.
+/// </summary>
 public sealed partial class AudioLoop(Preferences preferences, IMusicPlayer audSource, FrameLoop loop) : ObservableObject, ISceneComponent
 {
     private const string VolumeKey = "newvol_set";
@@ -32,6 +34,9 @@ public sealed partial class AudioLoop(Preferences preferences, IMusicPlayer audS
         _isHeld = isDown;
         RestartCountDown();
     }
+
+    /// <summary>A key was pressed, which on a desktop is a touch as short as a tap.</summary>
+    public void OnKey() => RestartCountDown();
 
     partial void OnIsPointerOverPanelChanged(bool value) => RestartCountDown();
 
