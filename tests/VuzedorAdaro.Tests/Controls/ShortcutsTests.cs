@@ -7,6 +7,7 @@ using Avalonia.VisualTree;
 using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Desktop.ReadingJournal;
+using VuzedorAdaro.Desktop.StatsScreen.Calendar;
 using VuzedorAdaro.Tests.Harness;
 
 namespace VuzedorAdaro.Tests.Controls;
@@ -232,6 +233,23 @@ public sealed class ShortcutsTests
             row.GetVisualDescendants().OfType<Button>().Where(button => button.IsEffectivelyVisible);
     }
 
+    [AvaloniaFact]
+    public void The_days_of_the_date_chooser_are_one_stop_for_tab_and_the_arrows_go_from_day_to_day()
+    {
+        using var app = new TestApp();
+        foreach (var label in new[] { "btnMenu", "Statistics", "txtPickDate" })
+            TapAndWait(app, label);
+        var days = app.Shown<CalenderView>().Single().GetVisualDescendants().OfType<Button>().ToList();
+
+        days[10].Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.ArrowRight);
+        Assert.Same(days[11], Focused(app));
+        app.PressKey(PhysicalKey.ArrowDown);
+        Assert.Same(days[18], Focused(app));
+        app.PressKey(PhysicalKey.Tab);
+        Assert.Equal("Cancel", (Focused(app) as Button)?.Content);
+    }
+
     private static Control Focused(TestApp app) => (Control)app.Window.FocusManager!.GetFocusedElement()!;
 
     [AvaloniaFact]
@@ -286,6 +304,7 @@ public sealed class ShortcutsTests
         { "the settings", ["btnMenu", "Settings"], ["tgl_reversal", "tglReceivePush", "Dialog Boxes", "More Info"] },
         { "the statistics", ["btnMenu", "Statistics"], ["goStatsRune", "tgl_colorCoded", "ddRune", "ifNum", "Add", "Clear All"] },
         { "the interpretations", ["btnMenu", "Runes"], ["runeName", "ifYourInterpretation", "Save"] },
+        { "the spreads' labels", ["btnMenu", "Spreads"], ["ddSpreads", "positionNameEdit", "positionDescriptionEdit", "Save"] },
     };
 
     [AvaloniaTheory]
