@@ -272,6 +272,16 @@ public sealed class ShortcutsTests
         }
     }
 
+    [AvaloniaTheory]
+    [InlineData("Runes Pouch", "questionInputDIY")]
+    [InlineData("Mead of Poetry", "ifErilaz")]
+    public void Every_casting_mode_opens_with_the_caret_in_its_question(string mode, string question)
+    {
+        using var app = new TestApp();
+        app.Tap(mode);
+        Assert.Equal(question, Focused(app).Name);
+    }
+
     [AvaloniaFact]
     public void A_spread_opens_with_the_caret_in_its_question_and_tab_goes_from_its_top_down_to_its_buttons()
     {
