@@ -22,8 +22,8 @@ public class Layer : Control
 
     private bool _isBuilt;
 
-    // What last had the focus on this layer, and how it came there, to be given it back when what covered it goes.
-    private (InputElement Element, NavigationMethod How)? _focus;
+    // What had the focus when this layer opened, and whether it showed so, to be given the focus back when this layer closes.
+    private (InputElement Element, NavigationMethod How)? _opener;
 
     public Layer()
     {
@@ -32,7 +32,6 @@ public class Layer : Control
         Focusable = true;
         IsTabStop = false;
         AddHandler(PointerPressedEvent, IgnoreRestOfDoubleClick, RoutingStrategies.Tunnel);
-        AddHandler(GotFocusEvent, RememberFocus);
     }
 
     public bool IsOpen
@@ -51,7 +50,7 @@ public class Layer : Control
     /// <summary>For a screen that is opened often and slow to build: <see cref="PrepareAll"/> builds it before it is first shown.</summary>
     public bool IsBuiltAhead { get; set; }
 
-    internal void Present(bool isVisible, bool isOnTop)
+    internal void Present(bool isVisible, bool isOnTop, bool takesFocus)
     {
         // The toolkit would leave the hover look on the button that closed this layer, and show it again with the layer, if the
         // layer went away while that button's click is still being handled.
@@ -79,7 +78,7 @@ public class Layer : Control
             return;
 
         _wasPressed = false;
-        if (RestoreFocus())
+        if (!takesFocus)
             return;
 
         // Otherwise the keyboard would still work the button that opened this layer.
@@ -87,25 +86,27 @@ public class Layer : Control
         Dispatcher.UIThread.Post(FocusEditor, DispatcherPriority.Loaded);
     }
 
-    private void RememberFocus(object? sender, FocusChangedEventArgs e)
-    {
-        if (e.Source is InputElement element and not Layer && element.FindAncestorOfType<Layer>() == this)
-            _focus = (element, e.NavigationMethod);
-    }
+    internal bool Holds(Visual? focused) => focused == this || this.IsVisualAncestorOf(focused);
 
     /// <summary>
-    /// Gives the focus back to what had it on this layer, such as the button that opened what lay over it, or on the layer
-    /// open within it, such as the drawer. False when that is gone.
+    /// Gives the focus back to what had it when this layer opened. False when that is out of reach; then it is tried once
+    /// more when the dispatcher has done what this closing started, as a drawer comes back with its entries when a screen
+    /// that it opened closes.
     /// </summary>
-    internal bool RestoreFocus()
+    internal bool GiveFocusBack()
     {
-        if (this.GetVisualDescendants().OfType<Layer>().LastOrDefault(IsOnTop) is { } inner)
-            return inner.RestoreFocus() || inner.Focus();
+        var opener = _opener;
+        _opener = null;
+        if (opener is null || TryFocus(opener.Value))
+            return opener is not null;
 
-        return _focus is var (element, how) && element is { IsEffectivelyVisible: true, IsEffectivelyEnabled: true, Focusable: true }
-               && element.FindAncestorOfType<Layer>() == this && element.Focus(how);
+        Dispatcher.UIThread.Post(() => TryFocus(opener.Value), DispatcherPriority.Loaded);
+        return false;
 
-        static bool IsOnTop(Layer layer) => layer is { IsOpen: true, IsHitTestVisible: true, IsEffectivelyVisible: true };
+        static bool TryFocus((InputElement Element, NavigationMethod How) opener) =>
+            opener.Element is { IsEffectivelyVisible: true, IsEffectivelyEnabled: true, Focusable: true } element
+            && element.GetVisualAncestors().OfType<Layer>().All(layer => layer is { IsOpen: true, IsHitTestVisible: true })
+            && element.Focus(opener.How);
     }
 
     // A dialog that opens to take a text puts the caret in its field, and a casting screen in its question.
@@ -173,9 +174,14 @@ public class Layer : Control
         if (change.Property != IsOpenProperty)
             return;
 
-        // A layer opened anew starts from its top, not where the focus was when it closed.
         if (IsOpen)
-            (OpenedAt, _focus) = (Stopwatch.GetTimestamp(), null);
+        {
+            OpenedAt = Stopwatch.GetTimestamp();
+            _opener = TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement() is InputElement focused && !Holds(focused)
+                ? (focused, focused.Classes.Contains(":focus-visible") ? NavigationMethod.Tab : NavigationMethod.Unspecified)
+                : null;
+        }
+
         (Parent as Layers)?.Restack();
     }
 
@@ -196,21 +202,27 @@ public sealed class Layers : Panel
 {
     internal void Restack()
     {
+        // A layer that closes while it has the focus gives it back to what opened it, such as the stone that opened a rune's
+        // description or the menu button that opened the drawer.
         var focused = TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement() as Visual;
-        var hadFocus = Children.OfType<Layer>()
-            .Any(layer => layer.IsHitTestVisible && (layer == focused || layer.IsVisualAncestorOf(focused)));
+        var leaving = Children.OfType<Layer>()
+            .FirstOrDefault(layer => layer is { IsOpen: false, IsHitTestVisible: true } && layer.Holds(focused));
         var (isCovered, isOnTop) = (false, true);
         foreach (var layer in Children.OfType<Layer>().Reverse())
         {
-            layer.Present(layer.IsOpen && !isCovered, layer.IsOpen && isOnTop);
+            layer.Present(layer.IsOpen && !isCovered, layer.IsOpen && isOnTop, takesFocus: leaving is null);
             isOnTop &= !layer.IsOpen;
             isCovered |= layer is { IsOpen: true } and not DialogLayer;
         }
 
-        // The last open layer here went while it had the focus, so the layer that these lie on takes it back, as the home
-        // screen gives it to the menu button when the drawer closes.
-        if (hadFocus && isOnTop && this.FindAncestorOfType<Layer>() is { IsHitTestVisible: true } owner && !owner.RestoreFocus())
-            owner.Focus();
+        if (leaving is null || leaving.GiveFocusBack())
+            return;
+
+        // What opened it is gone, so the layer now on top takes the focus, or the one that these lie on.
+        var top = Children.OfType<Layer>().LastOrDefault(layer => layer is { IsOpen: true, IsHitTestVisible: true })
+                  ?? this.FindAncestorOfType<Layer>();
+        if (top is { IsHitTestVisible: true })
+            top.Focus();
     }
 
     protected override void OnInitialized()

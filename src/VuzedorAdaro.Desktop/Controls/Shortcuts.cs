@@ -43,7 +43,8 @@ public static class Shortcuts
             (_, e) => e.Handled = (e.Key, e.KeyModifiers, window.FocusManager?.GetFocusedElement()) switch
             {
                 (Key.Left or Key.Right, KeyModifiers.None, null or Button or Layer) => router.Press(e, window),
-                (Key.Enter, KeyModifiers.None, ToggleButton) => router.Press(e, window),
+                (Key.Enter, KeyModifiers.None, ToggleButton toggle) when toggle.FindAncestorOfType<Dialog>() is not null =>
+                    router.Press(e, window),
                 _ => false,
             },
             RoutingStrategies.Tunnel);

@@ -250,6 +250,38 @@ public sealed class ShortcutsTests
         Assert.Equal("Cancel", (Focused(app) as Button)?.Content);
     }
 
+    /// <summary>Where the focus goes when Escape closes what the keyboard opened.</summary>
+    public static readonly TheoryData<string, string[], string> Openers = new()
+    {
+        { "the help of a spread", ["Odin's Rune"], "helpBtn" },
+        { "the date chooser", ["btnMenu", "Statistics"], "txtPickDate" },
+        { "a screen of the drawer", ["btnMenu"], "Settings" },
+    };
+
+    [AvaloniaTheory]
+    [MemberData(nameof(Openers))]
+    public void Escape_gives_the_focus_back_to_what_opened_the_layer_and_a_screen_opened_again_starts_from_its_top(
+        string place, string[] clicks, string opener)
+    {
+        using var app = new TestApp();
+        foreach (var label in clicks)
+            TapAndWait(app, label);
+        var button = app.Find<Button>(opener);
+        button.Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Enter);
+        app.Wait(0.3);
+        Assert.NotSame(button, Focused(app));
+        var inside = app.Shown<Button>().Last(other => other.IsEffectivelyEnabled && other != button);
+        inside.Focus(NavigationMethod.Tab);
+
+        app.PressKey(PhysicalKey.Escape);
+        app.Wait(0.3);
+        Assert.True(button == Focused(app), $"From {place} to {Focused(app)}");
+        app.PressKey(PhysicalKey.Enter);
+        app.Wait(0.3);
+        Assert.False(inside.IsFocused, place);
+    }
+
     private static Control Focused(TestApp app) => (Control)app.Window.FocusManager!.GetFocusedElement()!;
 
     [AvaloniaFact]
