@@ -11,7 +11,8 @@ namespace VuzedorAdaro.Desktop.Controls;
 /// <summary>
 /// The keys of a desktop. Each presses a control in sight on the topmost layer: Escape and the mouse's back button its way back
 /// (a dialog's first button, a button marked Escape, a screen's back arrow, the layer's own back command), Enter a dialog's main
-/// button or a button marked Enter, and Left and Right the arrows marked with them.
+/// button or a button marked Enter, Left and Right the arrows marked with them, and Page Up, Page Down, Home and End scroll
+/// its text.
 /// </summary>
 public static class Shortcuts
 {
@@ -67,6 +68,7 @@ public static class Shortcuts
                 (Key.Escape, KeyModifiers.None) or (Key.Left, KeyModifiers.Alt) => GoBack(),
                 (Key.Enter, KeyModifiers.None) => Forget() || Scopes(root).Any(Confirm),
                 (Key.Left or Key.Right, KeyModifiers.None) when !isTyping => Forget() || Step(Scopes(root)[0], e.Key),
+                (Key.PageUp or Key.PageDown or Key.Home or Key.End, KeyModifiers.None) => Forget() || Scroll(Scopes(root)[0], e.Key),
                 _ => Forget(),
             };
         }
@@ -124,6 +126,24 @@ public static class Shortcuts
             return Click(marked);
 
         return Own<ChoiceList>(scope).FirstOrDefault(GetSteps) is { } list && list.Step(key == Key.Left ? -1 : 1);
+    }
+
+    /// <summary>Scrolls the largest of the scrolling views in sight, such as a rune's description or the privacy policy.</summary>
+    private static bool Scroll(Visual scope, Key key)
+    {
+        if (Own<ScrollViewer>(scope).Where(view => view.Extent.Height > view.Viewport.Height).MaxBy(view => view.Viewport.Height)
+            is not { } view)
+            return false;
+
+        Action scroll = key switch
+        {
+            Key.PageUp => view.PageUp,
+            Key.PageDown => view.PageDown,
+            Key.Home => view.ScrollToHome,
+            _ => view.ScrollToEnd,
+        };
+        scroll();
+        return true;
     }
 
     /// <summary>

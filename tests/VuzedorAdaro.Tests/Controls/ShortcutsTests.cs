@@ -282,6 +282,27 @@ public sealed class ShortcutsTests
         Assert.False(inside.IsFocused, place);
     }
 
+    [AvaloniaFact]
+    public void Page_down_page_up_home_and_end_scroll_the_text_of_a_screen_whatever_has_the_focus()
+    {
+        using var app = new TestApp();
+        app.Open("Settings");
+        app.Tap("More Info", "Privacy Policy");
+        var text = app.Shown<NestedScrollRect>().Single();
+        Assert.True(app.Find<Button>("btnBack").Focus(NavigationMethod.Tab));
+
+        app.PressKey(PhysicalKey.PageDown);
+        var page = text.Offset.Y;
+        Assert.True(page > 0);
+        app.PressKey(PhysicalKey.End);
+        Assert.Equal(text.Extent.Height - text.Viewport.Height, text.Offset.Y, 1);
+        app.PressKey(PhysicalKey.PageUp);
+        Assert.Equal(text.Extent.Height - text.Viewport.Height - page, text.Offset.Y, 1);
+        app.PressKey(PhysicalKey.Home);
+        Assert.Equal(0, text.Offset.Y);
+        Assert.Equal("Privacy", app.Title);
+    }
+
     private static Control Focused(TestApp app) => (Control)app.Window.FocusManager!.GetFocusedElement()!;
 
     [AvaloniaFact]
