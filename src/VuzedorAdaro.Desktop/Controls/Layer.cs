@@ -25,6 +25,9 @@ public class Layer : Control
     // What had the focus when this layer opened, and whether it showed so, to be given the focus back when this layer closes.
     private (InputElement Element, NavigationMethod How)? _opener;
 
+    // Opened and not yet on top: it takes the focus when it comes there.
+    private bool _isNew;
+
     public Layer()
     {
         IsVisible = false;
@@ -50,7 +53,9 @@ public class Layer : Control
     /// <summary>For a screen that is opened often and slow to build: <see cref="PrepareAll"/> builds it before it is first shown.</summary>
     public bool IsBuiltAhead { get; set; }
 
-    internal void Present(bool isVisible, bool isOnTop, bool takesFocus)
+    /// <param name="mayTakeFocus">False while the layer that closes gives the focus back itself.</param>
+    /// <param name="focusStaysOutside">Whether the focus lies beside these layers, where only one opened anew takes it.</param>
+    internal void Present(bool isVisible, bool isOnTop, bool mayTakeFocus, bool focusStaysOutside)
     {
         // The toolkit would leave the hover look on the button that closed this layer, and show it again with the layer, if the
         // layer went away while that button's click is still being handled.
@@ -78,8 +83,10 @@ public class Layer : Control
             return;
 
         _wasPressed = false;
-        if (!takesFocus)
+        if (!mayTakeFocus || (focusStaysOutside && !_isNew))
             return;
+
+        _isNew = false;
 
         // Otherwise the keyboard would still work the button that opened this layer.
         Focus();
@@ -100,7 +107,14 @@ public class Layer : Control
         if (opener is null || TryFocus(opener.Value))
             return opener is not null;
 
-        Dispatcher.UIThread.Post(() => TryFocus(opener.Value), DispatcherPriority.Loaded);
+        // Only while the focus is still where the fallback put it, on a layer or nowhere.
+        Dispatcher.UIThread.Post(
+            () =>
+            {
+                if (TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement() is null or Layer)
+                    TryFocus(opener.Value);
+            },
+            DispatcherPriority.Loaded);
         return false;
 
         static bool TryFocus((InputElement Element, NavigationMethod How) opener) =>
@@ -176,7 +190,7 @@ public class Layer : Control
 
         if (IsOpen)
         {
-            OpenedAt = Stopwatch.GetTimestamp();
+            (OpenedAt, _isNew) = (Stopwatch.GetTimestamp(), true);
             _opener = TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement() is InputElement focused && !Holds(focused)
                 ? (focused, focused.Classes.Contains(":focus-visible") ? NavigationMethod.Tab : NavigationMethod.Unspecified)
                 : null;
@@ -207,10 +221,14 @@ public sealed class Layers : Panel
         var focused = TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement() as Visual;
         var leaving = Children.OfType<Layer>()
             .FirstOrDefault(layer => layer is { IsOpen: false, IsHitTestVisible: true } && layer.Holds(focused));
+
+        // A layer that comes back on top leaves the focus where it is if that lies outside these, as on the button that
+        // closed the date chooser, whose layers lie beside it.
+        var staysOutside = focused is not null && !Children.OfType<Layer>().Any(layer => layer.Holds(focused));
         var (isCovered, isOnTop) = (false, true);
         foreach (var layer in Children.OfType<Layer>().Reverse())
         {
-            layer.Present(layer.IsOpen && !isCovered, layer.IsOpen && isOnTop, takesFocus: leaving is null);
+            layer.Present(layer.IsOpen && !isCovered, layer.IsOpen && isOnTop, mayTakeFocus: leaving is null, staysOutside);
             isOnTop &= !layer.IsOpen;
             isCovered |= layer is { IsOpen: true } and not DialogLayer;
         }

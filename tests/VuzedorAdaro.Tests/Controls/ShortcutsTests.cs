@@ -280,6 +280,36 @@ public sealed class ShortcutsTests
         app.PressKey(PhysicalKey.Enter);
         app.Wait(0.3);
         Assert.False(inside.IsFocused, place);
+        Assert.NotSame(button, Focused(app));
+    }
+
+    [AvaloniaFact]
+    public void Keys_that_a_control_takes_itself_stay_with_it()
+    {
+        using var app = new TestApp();
+
+        // The button that shuts the date chooser keeps the focus, and a switch outside a dialog flips on Enter.
+        foreach (var label in new[] { "btnMenu", "Statistics" })
+            TapAndWait(app, label);
+        var pickDate = app.Find<Button>("txtPickDate");
+        pickDate.Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Enter);
+        app.PressKey(PhysicalKey.Enter);
+        app.Wait(0.3);
+        Assert.False(app.Shows("Confirm"));
+        Assert.Same(pickDate, Focused(app));
+        var shading = app.Find<CheckBox>("tgl_colorCoded");
+        var shaded = shading.IsChecked;
+        shading.Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Enter);
+        Assert.NotEqual(shaded, shading.IsChecked);
+
+        // Home and End move the caret of a field, not the page.
+        using var spread = new TestApp();
+        spread.Tap("Odin's Rune");
+        spread.Window.KeyTextInput("Which way?");
+        spread.PressKey(PhysicalKey.Home);
+        Assert.Equal(0, spread.Find<TextBox>("questionInput").CaretIndex);
     }
 
     [AvaloniaFact]
