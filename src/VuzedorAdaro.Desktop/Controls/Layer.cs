@@ -47,6 +47,9 @@ public class Layer : Control
     [TemplateContent]
     public object? Content { get; set; }
 
+    /// <summary>Open, in sight and taking input: on top of its <see cref="Layers"/>.</summary>
+    internal bool IsOnTop => this is { IsOpen: true, IsVisible: true, IsHitTestVisible: true };
+
     /// <summary>When this layer was last opened, as a time stamp of <see cref="Stopwatch"/>.</summary>
     internal long OpenedAt { get; private set; }
 
@@ -95,6 +98,8 @@ public class Layer : Control
 
     internal bool Holds(Visual? focused) => focused == this || this.IsVisualAncestorOf(focused);
 
+    internal static IInputElement? FocusedElement(Visual visual) => TopLevel.GetTopLevel(visual)?.FocusManager?.GetFocusedElement();
+
     /// <summary>
     /// Gives the focus back to what had it when this layer opened. False when that is out of reach; then it is tried once
     /// more when the dispatcher has done what this closing started, as a drawer comes back with its entries when a screen
@@ -111,7 +116,7 @@ public class Layer : Control
         Dispatcher.UIThread.Post(
             () =>
             {
-                if (TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement() is null or Layer)
+                if (FocusedElement(this) is null or Layer)
                     TryFocus(opener.Value);
             },
             DispatcherPriority.Loaded);
@@ -119,7 +124,7 @@ public class Layer : Control
 
         static bool TryFocus((InputElement Element, NavigationMethod How) opener) =>
             opener.Element is { IsEffectivelyVisible: true, IsEffectivelyEnabled: true, Focusable: true } element
-            && element.GetVisualAncestors().OfType<Layer>().All(layer => layer is { IsOpen: true, IsHitTestVisible: true })
+            && element.GetVisualAncestors().OfType<Layer>().All(layer => layer.IsOnTop)
             && element.Focus(opener.How);
     }
 
@@ -191,7 +196,7 @@ public class Layer : Control
         if (IsOpen)
         {
             (OpenedAt, _isNew) = (Stopwatch.GetTimestamp(), true);
-            _opener = TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement() is InputElement focused && !Holds(focused)
+            _opener = FocusedElement(this) is InputElement focused && !Holds(focused)
                 ? (focused, focused.Classes.Contains(":focus-visible") ? NavigationMethod.Tab : NavigationMethod.Unspecified)
                 : null;
         }
@@ -218,7 +223,7 @@ public sealed class Layers : Panel
     {
         // A layer that closes while it has the focus gives it back to what opened it, such as the stone that opened a rune's
         // description or the menu button that opened the drawer.
-        var focused = TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement() as Visual;
+        var focused = Layer.FocusedElement(this) as Visual;
         var leaving = Children.OfType<Layer>()
             .FirstOrDefault(layer => layer is { IsOpen: false, IsHitTestVisible: true } && layer.Holds(focused));
 
@@ -237,7 +242,7 @@ public sealed class Layers : Panel
             return;
 
         // What opened it is gone, so the layer now on top takes the focus, or the one that these lie on.
-        var top = Children.OfType<Layer>().LastOrDefault(layer => layer is { IsOpen: true, IsHitTestVisible: true })
+        var top = Children.OfType<Layer>().LastOrDefault(layer => layer.IsOnTop)
                   ?? this.FindAncestorOfType<Layer>();
         if (top is { IsHitTestVisible: true })
             top.Focus();

@@ -153,13 +153,11 @@ public static class Shortcuts
     private static List<Visual> Scopes(Visual root)
     {
         var path = new List<Visual> { root };
-        while (Own<Layers>(path[^1]).SelectMany(layers => layers.Children.OfType<Layer>()).Where(IsOnTop)
+        while (Own<Layers>(path[^1]).SelectMany(layers => layers.Children.OfType<Layer>()).Where(layer => layer.IsOnTop)
                    .MaxBy(layer => layer.OpenedAt) is { } top)
             path.Add(top);
         path.Reverse();
         return path;
-
-        static bool IsOnTop(Layer layer) => layer is { IsOpen: true, IsVisible: true, IsHitTestVisible: true };
     }
 
     /// <summary>The controls in sight in a scope, leaving out what lies in its inner layers.</summary>
