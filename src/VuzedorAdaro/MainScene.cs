@@ -34,6 +34,7 @@ public sealed class MainScene : IDisposable
         Log = log;
         Loop = new FrameLoop(device.Time, device.Post, log);
         Toast = new Toast(Loop, log);
+        Panes = new Panes(Toast, log);
         preferences.SaveFailed += reason => Toast.Show($"Your preferences could not be saved: {reason}.", 3);
 
         // What every screen reads
@@ -42,31 +43,30 @@ public sealed class MainScene : IDisposable
         TapAnywhere = Add(new TapAnywhereSwitch(preferences));
         DescriptionDisplay = Add(new DescriptionDisplay(preferences, log));
         StatisticsManager = Add(new StatisticsManager(database, log));
-        Menu = new Menu(Toast, log);
-        HomeScreen = new HomeScreen(Menu);
+        Menu = new Menu(Panes);
 
         // Lore
         DateTimeHUD = Add(new DateTimeHUD(preferences, clock, Loop));
-        RunePoemsManager = Add(new RunePoemsManager(preferences));
-        RuneDescriptions = Add(new RuneDescriptions(preferences, settings, RunePoemsManager, DateTimeHUD));
+        RunePoemsManager = Add(new RunePoemsManager(preferences, Panes));
+        RuneDescriptions = Add(new RuneDescriptions(preferences, settings, RunePoemsManager, DateTimeHUD, Panes));
         var interpretations = Add(new DIYRunes(database, RuneDescriptions, Toast, log));
-        RuneDetail = new RuneDetail(interpretations, DescriptionDisplay, TapAnywhere);
+        RuneDetail = new RuneDetail(interpretations, DescriptionDisplay, TapAnywhere, Panes);
         InterpretationEditor = new InterpretationEditor(interpretations, log);
         Menu.Runes.Opened += InterpretationEditor.OpenRunesMenuItem;
 
         // Advertising, push and information
         var web = new WebManagerKYV();
         var adValues = new AdValues(settings, web, log);
-        Advertising = new OfflineAdvertising(Loop, device.Random);
-        PostAdOverlay = Add(new PostAdOverlay(preferences, Loop, clock));
+        Advertising = new OfflineAdvertising(Loop, device.Random, Panes);
+        PostAdOverlay = Add(new PostAdOverlay(preferences, Loop, clock, Panes));
         RewardedVideoAds = Add(new RewardedVideoAds(Advertising, adValues, Menu.Ads, preferences, Loop, Toast, log));
         TovuAds = Add(new TovuAds(Advertising, adValues, RewardedVideoAds, PostAdOverlay, preferences, settings, log));
         var push = new OfflinePushService(preferences, device.Random, log);
         PushManager = Add(new PushKYVManager(push, web, preferences, settings, Toast, log));
-        ChangeLog = Add(new ChangeLog(preferences));
+        ChangeLog = Add(new ChangeLog(preferences, Panes));
         Menu.Policy.Opened += PrivacyPolicy.OpenPrivacyPolicy;
         LinksManager = new LinksManager(settings, device.Links);
-        UpdateManager = new UpdateManagerKYV(settings, web, Loop, log);
+        UpdateManager = new UpdateManagerKYV(settings, web, Loop, Panes, log);
         Add(new CheckInternet(preferences, clock));
 
         // Casting and the journal
@@ -83,29 +83,26 @@ public sealed class MainScene : IDisposable
             new CastRunes(keeper, bag, spreadDetail, Loop),
             new RunesPouch(keeper, bag, placeholders, layouts, RuneDetail, preferences, Loop),
             Add(new MeadOfPoetryManager(keeper, bag, circle, RuneDetail, device.Random, VibrationManager, preferences, Toast, log, Loop)),
-            HomeScreen);
-        ConfirmDialogs = Add(new ConfirmDialogs(ChooseSpread, recorder, TovuAds, preferences, Toast));
-        HintManager = new HintManager(ChooseSpread, labels, TapAnywhere);
+            Panes);
+        ConfirmDialogs = Add(new ConfirmDialogs(ChooseSpread, new ReadingActions(ChooseSpread, recorder, TovuAds), Panes, preferences, Toast));
+        HintManager = new HintManager(ChooseSpread, labels, TapAnywhere, Panes);
         SpreadsUI = new SpreadsUI(labels, Toast, log);
         Menu.Spreads.Opened += SpreadsUI.OpenSpreads;
         JournalUI = new JournalUI(
+            Menu.Journal,
             journalManager,
-            new EntryDisplay(journalManager, RuneDetail, spreadDetail, TapAnywhere, preferences, Toast, log),
-            Add(new MakeEntry(database, journalManager, StatisticsManager, preferences, clock, device.Random, Toast)),
+            new EntryDisplay(Menu.Journal, journalManager, RuneDetail, spreadDetail, TapAnywhere, preferences, Toast, log),
+            Add(new MakeEntry(Menu.Journal, database, journalManager, StatisticsManager, preferences, clock, device.Random, Toast)),
             Toast);
-        Menu.Journal.Opened += JournalUI.LoadJournalEntries;
-        Menu.Journal.Closed += JournalUI.JournalCloseBool;
 
         // Statistics
         var dayButton = DayButtonTemplate.OnParchment(new UITweenManager(Loop, log));
         var picker = Add(new DateRangePicker(PickerKind.Single_DateRangePicker, dayButton, clock, log) { ShowDaysInOtherMonths = true });
         var dateText = Add(new DateText(picker, clock));
         var counts = new CountTable();
-        var ranking = Add(new ColorRanking(preferences, counts));
-        var tallyEditor = new TallyEditor(StatisticsManager, clock, Toast, log);
-        StatsUI = new StatsUI(StatisticsManager, tallyEditor, counts, ranking, dateText, RuneDetail, clock, Toast, log);
-        Menu.Statistics.Opened += StatsUI.OpenStatistics;
-        Menu.Statistics.Closed += StatsUI.CloseStats;
+        var ranking = Add(new ColorRanking(Menu.Statistics, preferences, counts));
+        var tallyEditor = new TallyEditor(Menu.Statistics, StatisticsManager, clock, Toast, log);
+        StatsUI = new StatsUI(Menu.Statistics, StatisticsManager, tallyEditor, counts, ranking, dateText, RuneDetail, clock, Toast, log);
 
         // Runes of the period and games
         var sevenRunes = new SevenRuneDraw(device.Random, ToggleState);
@@ -116,16 +113,16 @@ public sealed class MainScene : IDisposable
 
         // Shell
         Add(new KeystashManagerKYV(preferences));
-        HamburgerMenu = new HamburgerMenu(Loop);
+        HamburgerMenu = new HamburgerMenu(Loop, Panes);
         ChangeSkinGUI = Add(new ChangeSkinGUI(preferences, DescriptionDisplay, Toast));
         SettingsUI = Add(new SettingsUI(preferences));
-        AudioLoop = Add(new AudioLoop(preferences, device.Music, Loop));
+        AudioLoop = Add(new AudioLoop(preferences, device.Music, Loop, Panes));
         ResolutionManager = new ResolutionManagerKYV(device.Display, Loop, Toast, log);
-        StartupNotice = new StartupNotice(data.Notices);
+        StartupNotice = new StartupNotice(data.Notices, Panes);
 
         // The screens' own models
         Home = new HomeUI(
-            HamburgerMenu, Menu, HomeScreen, ChooseSpread, Notifications, NotificationToggle, DateTimeHUD, AudioLoop, RewardedVideoAds);
+            HamburgerMenu, Menu, Panes, ChooseSpread, Notifications, NotificationToggle, DateTimeHUD, AudioLoop, RewardedVideoAds);
         Casting = new CastingUI(ChooseSpread, ConfirmDialogs, HintManager);
         SettingsScreen = new SettingsScreen(
             ToggleState,
@@ -152,6 +149,7 @@ public sealed class MainScene : IDisposable
         // Last, so that its save on pause and quit takes in what the others write then.
         Add(preferences);
         Loop.Create(_components);
+        StartupNotice.Show();
         preferences.Save();
     }
 
@@ -164,6 +162,9 @@ public sealed class MainScene : IDisposable
 
     public Toast Toast { get; }
 
+    /// <summary>What is open over the app, from the bottom up.</summary>
+    public Panes Panes { get; }
+
     public ToggleState ToggleState { get; }
 
     public VibrationManagerKYV VibrationManager { get; }
@@ -175,8 +176,6 @@ public sealed class MainScene : IDisposable
     public StatisticsManager StatisticsManager { get; }
 
     public StatsUI StatsUI { get; }
-
-    public HomeScreen HomeScreen { get; }
 
     public Menu Menu { get; }
 

@@ -1,3 +1,4 @@
+using System.Windows.Input;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
@@ -12,6 +13,40 @@ public sealed class Dialog : ContentControl
     /// <summary>Whether the pointer is over the card, not over the dimmed rest of the window.</summary>
     public static readonly DirectProperty<Dialog, bool> IsPointerOverCardProperty =
         AvaloniaProperty.RegisterDirect<Dialog, bool>(nameof(IsPointerOverCard), dialog => dialog.IsPointerOverCard);
+
+    /// <summary>What Enter does. A dialog whose answer destroys something has none, so that its button needs its own press.</summary>
+    public static readonly StyledProperty<ICommand?> AcceptCommandProperty = AvaloniaProperty.Register<Dialog, ICommand?>(nameof(AcceptCommand));
+
+    public static readonly StyledProperty<object?> AcceptParameterProperty = AvaloniaProperty.Register<Dialog, object?>(nameof(AcceptParameter));
+
+    /// <summary>What Escape and the mouse's back button do.</summary>
+    public static readonly StyledProperty<ICommand?> CancelCommandProperty = AvaloniaProperty.Register<Dialog, ICommand?>(nameof(CancelCommand));
+
+    public static readonly StyledProperty<object?> CancelParameterProperty = AvaloniaProperty.Register<Dialog, object?>(nameof(CancelParameter));
+
+    public ICommand? AcceptCommand
+    {
+        get => GetValue(AcceptCommandProperty);
+        set => SetValue(AcceptCommandProperty, value);
+    }
+
+    public object? AcceptParameter
+    {
+        get => GetValue(AcceptParameterProperty);
+        set => SetValue(AcceptParameterProperty, value);
+    }
+
+    public ICommand? CancelCommand
+    {
+        get => GetValue(CancelCommandProperty);
+        set => SetValue(CancelCommandProperty, value);
+    }
+
+    public object? CancelParameter
+    {
+        get => GetValue(CancelParameterProperty);
+        set => SetValue(CancelParameterProperty, value);
+    }
 
     public string? Title
     {

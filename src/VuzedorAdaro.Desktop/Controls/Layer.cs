@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
@@ -8,13 +7,19 @@ using Avalonia.Markup.Xaml.Templates;
 using Avalonia.Metadata;
 using Avalonia.Threading;
 using Avalonia.VisualTree;
+using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.Desktop.Controls;
 
-/// <summary>One screen in a <see cref="Layers"/>. Its content is built when it is first shown.</summary>
+/// <summary>
+/// One screen in a <see cref="Layers"/>: the pane that it shows, or, with no pane, the ground that is always open. Its content
+/// is built when it is first shown.
+/// </summary>
 public class Layer : Control
 {
     public static readonly StyledProperty<bool> IsOpenProperty = AvaloniaProperty.Register<Layer, bool>(nameof(IsOpen));
+
+    public static readonly StyledProperty<Pane?> PaneProperty = AvaloniaProperty.Register<Layer, Pane?>(nameof(Pane));
 
     private bool _wasPressed;
 
@@ -43,15 +48,22 @@ public class Layer : Control
         set => SetValue(IsOpenProperty, value);
     }
 
+    /// <summary>What this layer shows. The layer is open while its pane is, and lies where its pane lies among the open ones.</summary>
+    public Pane? Pane
+    {
+        get => GetValue(PaneProperty);
+        set => SetValue(PaneProperty, value);
+    }
+
+    /// <summary>The place among the open layers from the bottom up; the ground, with no pane, lies under them all.</summary>
+    internal int Depth => Pane?.Depth ?? -1;
+
     [Content]
     [TemplateContent]
     public object? Content { get; set; }
 
     /// <summary>Open, in sight and taking input: on top of its <see cref="Layers"/>.</summary>
     internal bool IsOnTop => this is { IsOpen: true, IsVisible: true, IsHitTestVisible: true };
-
-    /// <summary>When this layer was last opened, as a time stamp of <see cref="Stopwatch"/>.</summary>
-    internal long OpenedAt { get; private set; }
 
     /// <summary>For a screen that is opened often and slow to build: <see cref="PrepareAll"/> builds it before it is first shown.</summary>
     public bool IsBuiltAhead { get; set; }
@@ -190,12 +202,22 @@ public class Layer : Control
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
+        if (change.Property == PaneProperty)
+        {
+            if (change.OldValue is Pane old)
+                old.ShownChanged -= FollowPane;
+            if (change.NewValue is Pane pane)
+                pane.ShownChanged += FollowPane;
+            FollowPane();
+            return;
+        }
+
         if (change.Property != IsOpenProperty)
             return;
 
         if (IsOpen)
         {
-            (OpenedAt, _isNew) = (Stopwatch.GetTimestamp(), true);
+            _isNew = true;
             _opener = FocusedElement(this) is InputElement focused && !Holds(focused)
                 ? (focused, focused.Classes.Contains(":focus-visible") ? NavigationMethod.Tab : NavigationMethod.Unspecified)
                 : null;
@@ -203,6 +225,8 @@ public class Layer : Control
 
         (Parent as Layers)?.Restack();
     }
+
+    private void FollowPane() => IsOpen = Pane?.IsShown ?? false;
 
     // A double click that brought this layer up must not also cast or confirm on it as it fades in. Going back twice is meant.
     private void IgnoreRestOfDoubleClick(object? sender, PointerPressedEventArgs e)
@@ -224,14 +248,18 @@ public sealed class Layers : Panel
         // A layer that closes while it has the focus gives it back to what opened it, such as the stone that opened a rune's
         // description or the menu button that opened the drawer.
         var focused = Layer.FocusedElement(this) as Visual;
-        var leaving = Children.OfType<Layer>()
-            .FirstOrDefault(layer => layer is { IsOpen: false, IsHitTestVisible: true } && layer.Holds(focused));
+        var layers = Children.OfType<Layer>().OrderBy(layer => layer.Depth).ToList();
+        var leaving = layers.FirstOrDefault(layer => layer is { IsOpen: false, IsHitTestVisible: true } && layer.Holds(focused));
+
+        // Drawn as they lie, which is the order in which they were opened.
+        foreach (var (place, layer) in layers.Index())
+            layer.ZIndex = place;
 
         // A layer that comes back on top leaves the focus where it is if that lies outside these, as on the button that
         // closed the date chooser, whose layers lie beside it.
-        var staysOutside = focused is not null && !Children.OfType<Layer>().Any(layer => layer.Holds(focused));
+        var staysOutside = focused is not null && !layers.Any(layer => layer.Holds(focused));
         var (isCovered, isOnTop) = (false, true);
-        foreach (var layer in Children.OfType<Layer>().Reverse())
+        foreach (var layer in layers.AsEnumerable().Reverse())
         {
             layer.Present(layer.IsOpen && !isCovered, layer.IsOpen && isOnTop, mayTakeFocus: leaving is null, staysOutside);
             isOnTop &= !layer.IsOpen;
@@ -242,8 +270,7 @@ public sealed class Layers : Panel
             return;
 
         // What opened it is gone, so the layer now on top takes the focus, or the one that these lie on.
-        var top = Children.OfType<Layer>().LastOrDefault(layer => layer.IsOnTop)
-                  ?? this.FindAncestorOfType<Layer>();
+        var top = layers.LastOrDefault(layer => layer.IsOnTop) ?? this.FindAncestorOfType<Layer>();
         if (top is { IsHitTestVisible: true })
             top.Focus();
     }

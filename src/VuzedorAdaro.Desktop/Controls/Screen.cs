@@ -1,6 +1,7 @@
 using System.Windows.Input;
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Controls.Primitives;
 using Avalonia.Input;
 using VuzedorAdaro.Runes;
 
@@ -54,6 +55,15 @@ public sealed class Screen : ContentControl
     public static ICommand? GetBackCommand(Control control) => control.GetValue(BackCommandProperty);
 
     public static void SetBackCommand(Control control, ICommand? command) => control.SetValue(BackCommandProperty, command);
+
+    protected override void OnApplyTemplate(TemplateAppliedEventArgs e)
+    {
+        base.OnApplyTemplate(e);
+
+        // The arrow closes what lies open on the screen first, as Escape does.
+        if (e.NameScope.Find<Button>("btnBack") is { } back)
+            back.Click += (_, click) => click.Handled = Shortcuts.CloseWithin(this);
+    }
 
     protected override void OnPointerPressed(PointerPressedEventArgs e)
     {

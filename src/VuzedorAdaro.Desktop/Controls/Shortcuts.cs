@@ -10,9 +10,8 @@ namespace VuzedorAdaro.Desktop.Controls;
 
 /// <summary>
 /// The keys of a desktop. Each presses a control in sight on the topmost layer: Escape and the mouse's back button its way back
-/// (a dialog's first button, a button marked Escape, a screen's back arrow, the layer's own back command), Enter a dialog's main
-/// button or a button marked Enter, Left and Right the arrows marked with them, and Page Up, Page Down, Home and End scroll
-/// its text.
+/// (a button marked Escape, a dialog's cancel, a screen's back arrow, the layer's own back command), Enter a button marked Enter
+/// or a dialog's accept, Left and Right the arrows marked with them, and Page Up, Page Down, Home and End scroll its text.
 /// </summary>
 public static class Shortcuts
 {
@@ -82,20 +81,17 @@ public static class Shortcuts
             {
                 if (leaving is { IsEffectivelyVisible: true } && Own<Dialog>(scope).Any())
                     return Confirm(scope);
-                if (Marked(scope, Key.Escape) is { } marked)
-                    return Click(marked);
-                if (Own<Dialog>(scope).LastOrDefault() is { } dialog)
-                    return ButtonsOf(dialog).FirstOrDefault() is { } cancel && Click(cancel);
+                if (WayBack(scope) is { } isDone)
+                    return isDone;
                 if (Own<Screen>(scope).LastOrDefault() is { } screen)
                 {
-                    var isDone = Run(screen.BackCommand, screen.ClosesOnTap ? CloseBy.TapAnywhere : screen.BackParameter);
+                    isDone = ScreenBack(screen);
                     _leaving = screen.IsEffectivelyVisible ? screen : null;
                     return isDone;
                 }
 
-                // A layer without a screen, such as the drawer, may say itself how it closes.
-                if (scope is Layer layer && layer.IsSet(Screen.BackCommandProperty))
-                    return Run(Screen.GetBackCommand(layer), null);
+                if (LayerBack(scope) is { } isClosed)
+                    return isClosed;
             }
 
             return false;
@@ -108,17 +104,49 @@ public static class Shortcuts
         }
     }
 
+    /// <summary>
+    /// Closes what lies open on the screen, the topmost first, as its back arrow does before it leaves the screen: the date
+    /// chooser on the statistics, the text style's tray on a rune's description.
+    /// </summary>
+    /// <returns>Whether something on the screen was closed.</returns>
+    public static bool CloseWithin(Screen screen)
+    {
+        if (TopLevel.GetTopLevel(screen) is not { } window)
+            return false;
+
+        foreach (var scope in Scopes(window).TakeWhile(screen.IsVisualAncestorOf))
+        {
+            if ((WayBack(scope) ?? LayerBack(scope)) is { } isDone)
+                return isDone;
+            if (Own<Screen>(scope).LastOrDefault() is { } inner)
+                return ScreenBack(inner);
+        }
+
+        return false;
+    }
+
     private static bool Confirm(Visual scope)
     {
         if (Marked(scope, Key.Enter) is { } marked)
             return Click(marked);
-        if (Own<Dialog>(scope).LastOrDefault() is not { } dialog)
-            return false;
 
-        var buttons = ButtonsOf(dialog).ToList();
-        var main = buttons.Count == 1 ? buttons[0] : buttons.LastOrDefault(IsMain);
-        return main is not null && Click(main);
+        return Own<Dialog>(scope).LastOrDefault() is { } dialog && Run(dialog.AcceptCommand, dialog.AcceptParameter);
     }
+
+    /// <summary>A button marked Escape, or a dialog's cancel; null when the scope has neither.</summary>
+    private static bool? WayBack(Visual scope)
+    {
+        if (Marked(scope, Key.Escape) is { } marked)
+            return Click(marked);
+
+        return Own<Dialog>(scope).LastOrDefault() is { } dialog ? Run(dialog.CancelCommand, dialog.CancelParameter) : null;
+    }
+
+    private static bool ScreenBack(Screen screen) => Run(screen.BackCommand, screen.ClosesOnTap ? CloseBy.TapAnywhere : screen.BackParameter);
+
+    /// <summary>A layer without a screen, such as the drawer or a tray, may say itself how it closes.</summary>
+    private static bool? LayerBack(Visual scope) =>
+        scope is Layer layer && layer.IsSet(Screen.BackCommandProperty) ? Run(Screen.GetBackCommand(layer), null) : null;
 
     private static bool Step(Visual scope, Key key)
     {
@@ -148,13 +176,13 @@ public static class Shortcuts
 
     /// <summary>
     /// The open layers on top, from the innermost out, each with what lies on it. Where several stand side by side, as the
-    /// questions of two journal rows, the one opened last is on top.
+    /// questions of two journal rows, the one whose pane lies highest is on top.
     /// </summary>
     private static List<Visual> Scopes(Visual root)
     {
         var path = new List<Visual> { root };
         while (Own<Layers>(path[^1]).SelectMany(layers => layers.Children.OfType<Layer>()).Where(layer => layer.IsOnTop)
-                   .MaxBy(layer => layer.OpenedAt) is { } top)
+                   .MaxBy(layer => layer.Depth) is { } top)
             path.Add(top);
         path.Reverse();
         return path;
@@ -169,12 +197,6 @@ public static class Shortcuts
             .SelectMany(child => child is Layer ? [child] : Descend(child).Prepend(child));
 
     private static Button? Marked(Visual scope, Key key) => Own<Button>(scope).LastOrDefault(button => GetKey(button) == key);
-
-    private static IEnumerable<Button> ButtonsOf(Dialog dialog) =>
-        dialog.Buttons.SelectMany(control => control.GetSelfAndVisualDescendants().OfType<Button>()).Where(button => button.IsEffectivelyVisible);
-
-    private static bool IsMain(Button button) =>
-        button.Classes.Contains("danger") || (button.TryFindResource("MainButton", out var theme) && Equals(button.Theme, theme));
 
     private static bool Click(Button button) => button.IsEffectivelyEnabled && Run(button.Command, button.CommandParameter);
 

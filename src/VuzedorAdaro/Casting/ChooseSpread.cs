@@ -3,54 +3,75 @@ using CommunityToolkit.Mvvm.Input;
 using VuzedorAdaro.Casting.MeadOfPoetry;
 using VuzedorAdaro.Casting.Pouch;
 using VuzedorAdaro.Casting.Spreads;
+using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.Casting;
 
 /// <summary>The list of the ten modes, and which of them is open.</summary>
-public sealed partial class ChooseSpread(CastRunes castRunes, RunesPouch pouch, MeadOfPoetryManager mopMan, IHomeSkin homeScreen)
-    : ObservableObject
+public sealed partial class ChooseSpread : ObservableObject
 {
+    private readonly CastRunes _castRunes;
+    private readonly RunesPouch _pouch;
+    private readonly MeadOfPoetryManager _mopMan;
+
+    // The mode chosen last; it is open while the casting screen is.
+    private ReadingScreen? _chosen;
+
+    public ChooseSpread(CastRunes castRunes, RunesPouch pouch, MeadOfPoetryManager mopMan, Panes panes)
+    {
+        (_castRunes, _pouch, _mopMan) = (castRunes, pouch, mopMan);
+        Pane = panes.Screen("Casting");
+        Pane.ShownChanged += OnOpenChanged;
+    }
+
     public static IReadOnlyList<CastingMode> Modes { get; } =
         [.. BuiltInSpread.All.OrderBy(spread => spread.Positions), CastingMode.RunesPouch, CastingMode.Erilaz];
 
-    public CastRunes CastRunes => castRunes;
+    /// <summary>The casting screen of the open mode.</summary>
+    public Pane Pane { get; }
 
-    public RunesPouch Pouch => pouch;
+    public CastRunes CastRunes => _castRunes;
 
-    public MeadOfPoetryManager MeadOfPoetry => mopMan;
+    public RunesPouch Pouch => _pouch;
+
+    public MeadOfPoetryManager MeadOfPoetry => _mopMan;
 
     /// <summary>Null while the list is shown.</summary>
-    [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(IsOpen), nameof(BoolSpread), nameof(Ds), nameof(IsMeadOfPoetry))]
-    public partial ReadingScreen? Open { get; private set; }
-
-    public bool IsOpen => Open is not null;
+    public ReadingScreen? Open => Pane.IsShown ? _chosen : null;
 
     /// <summary>A built-in spread is open.</summary>
-    public bool BoolSpread => Open == castRunes;
+    public bool BoolSpread => Open == _castRunes;
 
     /// <summary>The runes pouch is open.</summary>
-    public bool Ds => Open == pouch;
+    public bool Ds => Open == _pouch;
 
-    public bool IsMeadOfPoetry => Open == mopMan;
+    public bool IsMeadOfPoetry => Open == _mopMan;
 
     public void GoBack()
     {
         var left = Open;
-        Open = null;
+        Pane.Close();
         left?.Leave();
-        homeScreen.ShowSkinDesign();
     }
 
     [RelayCommand]
     private void ChosenSpread(CastingMode mode)
     {
-        Open = mode switch
+        _chosen = mode switch
         {
-            BuiltInSpread spread => castRunes.Open(spread),
-            _ when mode == CastingMode.RunesPouch => pouch.Open(),
-            _ => mopMan.Open(),
+            BuiltInSpread spread => _castRunes.Open(spread),
+            _ when mode == CastingMode.RunesPouch => _pouch.Open(),
+            _ => _mopMan.Open(),
         };
-        homeScreen.HideSkinDesign();
+        OnOpenChanged();
+        Pane.Show();
+    }
+
+    private void OnOpenChanged()
+    {
+        OnPropertyChanged(nameof(Open));
+        OnPropertyChanged(nameof(BoolSpread));
+        OnPropertyChanged(nameof(Ds));
+        OnPropertyChanged(nameof(IsMeadOfPoetry));
     }
 }

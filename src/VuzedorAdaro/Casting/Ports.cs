@@ -19,10 +19,3 @@ public interface ICastingAds
 
     void ShowSaveJournalInterstitialVideo();
 }
-
-public interface IHomeSkin
-{
-    void ShowSkinDesign();
-
-    void HideSkinDesign();
-}

@@ -10,6 +10,7 @@ namespace VuzedorAdaro.ReadingJournal;
 
 /// <summary>The entry view: one entry redrawn, read rune by rune, with its notes and its casting circle to edit.</summary>
 public sealed partial class EntryDisplay(
+    Pane journal,
     JournalManager journMan,
     RuneDetail detail,
     SpreadDetail spreadDetail,
@@ -26,14 +27,13 @@ public sealed partial class EntryDisplay(
 
     public ScrollRequests Scroll { get; } = new();
 
-    [ObservableProperty]
-    public partial bool IsOpen { get; private set; }
+    public Pane Pane { get; } = journal.Over("Journal entry");
+
+    /// <summary>The dialog that edits the entry's notes.</summary>
+    public Pane NotesEditor => field ??= Pane.Over("Notes editor");
 
     [ObservableProperty]
     public partial EntryDrawing Drawing { get; private set; } = new(new Journal(null, null, null, null));
-
-    [ObservableProperty]
-    public partial bool IsEditing { get; private set; }
 
     /// <summary>What the notes editor holds.</summary>
     [ObservableProperty]
@@ -55,14 +55,17 @@ public sealed partial class EntryDisplay(
         if (Drawing.HasLostPositions)
             toast.Show("The position of a rune could not be read");
         Scroll.ToTop();
-        IsOpen = true;
+        Pane.Show();
     }
 
     [RelayCommand]
     private void NavigateJournalEntry(CloseBy way)
     {
-        if (tapAnywhere.Allows(way))
-            (IsOpen, IsEditing, Inquiry) = (false, false, "");
+        if (!tapAnywhere.Allows(way))
+            return;
+
+        Pane.Close();
+        Inquiry = "";
     }
 
     [RelayCommand]
@@ -78,10 +81,18 @@ public sealed partial class EntryDisplay(
     private void DisplayDescriptionClarify(int clarifier) => spreadDetail.ShowClarifier(Drawing.Clarifiers, clarifier);
 
     [RelayCommand]
-    private void ShowEditInquiry() => (Inquiry, IsEditing) = (Drawing.Entry.Question, true);
+    private void ShowEditInquiry()
+    {
+        Inquiry = Drawing.Entry.Question;
+        NotesEditor.Show();
+    }
 
     [RelayCommand]
-    private void CancelEditInquiry() => (IsEditing, Inquiry) = (false, "");
+    private void CancelEditInquiry()
+    {
+        NotesEditor.Close();
+        Inquiry = "";
+    }
 
     [RelayCommand]
     private void SaveEditInquiry()

@@ -1,5 +1,6 @@
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
+using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.ReadingJournal;
 
@@ -25,24 +26,24 @@ public sealed partial class JournalEntryScript(Journal entry, JournalUI journalU
         }
     }
 
-    [ObservableProperty]
-    public partial bool IsDeleteShown { get; private set; }
+    /// <summary>The row's own question before its entry is deleted.</summary>
+    public Pane DeleteQuestion { get; } = journalUI.Pane.Over("Delete this entry");
 
     /// <summary>Shows another entry in this row, as a new row would.</summary>
     internal void Show(Journal shown)
     {
         Entry = shown;
-        IsDeleteShown = false;
+        DeleteQuestion.Close();
     }
 
     [RelayCommand]
     private void ReadJournalEntry() => journalUI.Entry.Show(Entry);
 
     [RelayCommand]
-    private void DialogDeleteEntry() => IsDeleteShown = !IsDeleteShown;
+    private void DialogDeleteEntry() => DeleteQuestion.Toggle();
 
     [RelayCommand]
-    private void CancelDeleteJournalEntry() => IsDeleteShown = false;
+    private void CancelDeleteJournalEntry() => DeleteQuestion.Close();
 
     [RelayCommand]
     private void ConfirmDeleteJournalEntry() => journalUI.Delete(Entry);

@@ -17,15 +17,24 @@ public sealed partial class JournalUI : ObservableObject
     private readonly ObservableCollection<JournalEntryScript> _rows = [];
     private readonly Toast _toast;
 
-    public JournalUI(JournalManager journMan, EntryDisplay entry, MakeEntry makeEntry, Toast toast)
+    public JournalUI(Pane screen, JournalManager journMan, EntryDisplay entry, MakeEntry makeEntry, Toast toast)
     {
         _journMan = journMan;
         _toast = toast;
+        Pane = screen;
+        DeleteAll = screen.Over("Delete every entry");
         Entry = entry;
         MakeEntry = makeEntry;
         entry.NotesChanged += () => ShowPage(PageNum);
         makeEntry.Saved += LoadJournalEntriesMakeEntry;
+        screen.Opened += LoadJournalEntries;
+        screen.Closed += JournalCloseBool;
     }
+
+    public Pane Pane { get; }
+
+    /// <summary>The question before every entry is deleted.</summary>
+    public Pane DeleteAll { get; }
 
     public EntryDisplay Entry { get; }
 
@@ -47,9 +56,6 @@ public sealed partial class JournalUI : ObservableObject
 
     /// <summary>The page counter: "1/3".</summary>
     public string EntryCount => $"{PageNum}/{Pages}";
-
-    [ObservableProperty]
-    public partial bool IsDeleteAllShown { get; private set; }
 
     private int Pages => Math.Max(1, (TotalEntries + PageSize - 1) / PageSize);
 
@@ -74,12 +80,12 @@ public sealed partial class JournalUI : ObservableObject
     private void NextPreviousEntries(bool next) => TurnTo(PageNum + (next ? 1 : -1));
 
     [RelayCommand]
-    private void OpenDeleteAllConfirm(bool shown) => IsDeleteAllShown = shown;
+    private void OpenDeleteAllConfirm(bool shown) => DeleteAll.SetShown(shown);
 
     [RelayCommand]
     private void ConfirmDeleteAllEntries()
     {
-        IsDeleteAllShown = false;
+        DeleteAll.Close();
         if (_toast.Stored("The journal could not be emptied", _journMan.DeleteAllEntries))
             LoadJournalEntries();
     }
@@ -104,7 +110,10 @@ public sealed partial class JournalUI : ObservableObject
         }
 
         while (_rows.Count > entries.Count)
+        {
+            _rows[^1].DeleteQuestion.Close();
             _rows.RemoveAt(_rows.Count - 1);
+        }
         OnPropertyChanged(string.Empty);
     }
 }

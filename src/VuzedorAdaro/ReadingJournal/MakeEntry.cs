@@ -12,6 +12,7 @@ namespace VuzedorAdaro.ReadingJournal;
 
 /// <summary>The form on which a reading that was cast elsewhere is entered by hand, rune by rune.</summary>
 public sealed partial class MakeEntry(
+    Pane journal,
     Database database,
     JournalManager journMan,
     StatisticsManager statsMan,
@@ -24,17 +25,17 @@ public sealed partial class MakeEntry(
 
     public static IReadOnlyList<string> Months { get; } = ["Month", .. CultureInfo.InvariantCulture.DateTimeFormat.MonthNames.Take(12)];
 
-    public RuneChooser Chooser => field ??= new(toast, (slot, piece) => Pieces = Pieces.SetItem(slot, piece));
+    public RuneChooser Chooser => field ??= new(Pane.Over("Rune chooser"), toast, (slot, piece) => Pieces = Pieces.SetItem(slot, piece));
 
     public CreatedDIYRune Drag => field ??= new(Move, (slot, spot) => Move(slot, Field.IsBelow(spot) ? Home(slot) : OnCloth(spot)));
 
     public StoredSwitch DontShowStatsWarning { get; } = StoredSwitch.OneOrZero(preferences, "statsWarnMakeEntry");
 
-    [ObservableProperty]
-    public partial bool IsShown { get; private set; }
+    /// <summary>The form itself. What was entered on it is cleared when it closes.</summary>
+    public Pane Pane => field ??= NewForm();
 
-    [ObservableProperty]
-    public partial bool IsStatsWarningShown { get; private set; }
+    /// <summary>The note, after a save, that the entry's runes were counted in the statistics.</summary>
+    public Pane StatsWarning => field ??= journal.Over("Counted in your statistics");
 
     [ObservableProperty]
     public partial string? Year { get; set; }
@@ -69,15 +70,7 @@ public sealed partial class MakeEntry(
     private static Spot OnCloth(Spot spot) => Field.Within(Field.LargePieceReach, spot);
 
     [RelayCommand]
-    private void ShowMakeEntry(bool shown)
-    {
-        IsShown = shown;
-        if (shown)
-            return;
-
-        Drag.Cancel();
-        (Year, Month, Day, Notes, Pieces) = ("", 0, "", "", []);
-    }
+    private void ShowMakeEntry(bool shown) => Pane.SetShown(shown);
 
     [RelayCommand]
     private void NowMakeEntry()
@@ -126,11 +119,22 @@ public sealed partial class MakeEntry(
         ShowMakeEntry(false);
         Saved?.Invoke();
         toast.Show("Reading saved to journal!");
-        IsStatsWarningShown = !DontShowStatsWarning.IsOn;
+        StatsWarning.SetShown(!DontShowStatsWarning.IsOn);
     }
 
     [RelayCommand]
-    private void CloseMakeEntryStatsWarning() => IsStatsWarningShown = false;
+    private void CloseMakeEntryStatsWarning() => StatsWarning.Close();
+
+    private Pane NewForm()
+    {
+        var form = journal.Over("Make entry");
+        form.Closed += () =>
+        {
+            Drag.Cancel();
+            (Year, Month, Day, Notes, Pieces) = ("", 0, "", "", []);
+        };
+        return form;
+    }
 
     private void Store(string date) => database.Transaction(() =>
     {

@@ -6,7 +6,7 @@ using VuzedorAdaro.Runes;
 namespace VuzedorAdaro.ReadingJournal;
 
 /// <summary>Chooses the rune, the stave and the face of one piece of a hand-made entry.</summary>
-public sealed partial class RuneChooser(Toast toast, Action<int, Piece> chosen) : ObservableObject
+public sealed partial class RuneChooser(Pane pane, Toast toast, Action<int, Piece> chosen) : ObservableObject
 {
     private Spot _position;
 
@@ -14,8 +14,7 @@ public sealed partial class RuneChooser(Toast toast, Action<int, Piece> chosen) 
 
     public static IReadOnlyList<string> Faces { get; } = ["Faceup", "Facedown"];
 
-    [ObservableProperty]
-    public partial bool IsShown { get; private set; }
+    public Pane Pane => pane;
 
     [ObservableProperty]
     public partial int CurrentIndex { get; private set; }
@@ -38,7 +37,7 @@ public sealed partial class RuneChooser(Toast toast, Action<int, Piece> chosen) 
     {
         (CurrentIndex, _position) = (slot, piece.Position);
         (RuneName, RuneStave, RuneFace) = ((int)(piece.Rune ?? Rune.Fehu), piece.IsTurned ? 1 : 0, piece.IsFaceDown ? 1 : 0);
-        IsShown = true;
+        pane.Show();
     }
 
     [RelayCommand]
@@ -55,5 +54,5 @@ public sealed partial class RuneChooser(Toast toast, Action<int, Piece> chosen) 
     }
 
     [RelayCommand]
-    private void Close() => IsShown = false;
+    private void Close() => pane.Close();
 }

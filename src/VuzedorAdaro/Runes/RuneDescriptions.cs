@@ -16,7 +16,8 @@ public enum StaveTexts
 }
 
 /// <summary>Assembles a rune's description from the pieces that the user has switched on.</summary>
-public sealed partial class RuneDescriptions(Preferences preferences, AppSettings settings, RunePoemsManager rpm, DateTimeHUD dateLines)
+public sealed partial class RuneDescriptions(
+    Preferences preferences, AppSettings settings, RunePoemsManager rpm, DateTimeHUD dateLines, Panes panes)
     : ObservableObject, ISceneComponent
 {
     public StoredSwitch KeyWords { get; } = StoredSwitch.NonZero(preferences, "keyWords", initial: true);
@@ -27,8 +28,8 @@ public sealed partial class RuneDescriptions(Preferences preferences, AppSetting
         $"Brighstave/Merkstave interpretations were taken directly from <color=green>{RichText.Literal(settings.LoreSiteName)}</color>"
         + " and are freely available using <color=green>CC BY-SA 4.0</color> license.";
 
-    [ObservableProperty]
-    public partial bool IsAttributionShown { get; private set; }
+    /// <summary>The dialog that names where the interpretations come from.</summary>
+    public Pane AttributionPanel { get; } = panes.Over("Attribution");
 
     /// <summary>Sets the headings of a description off in the accent colour.</summary>
     public static string AccentHeadings(string description) => Headings().Replace(description, heading => RichText.Accent(heading.Value));
@@ -87,6 +88,6 @@ public sealed partial class RuneDescriptions(Preferences preferences, AppSetting
     private void ShowLicenseAttribution(bool shown)
     {
         if (StaveInterpretations.IsOn)
-            IsAttributionShown = shown;
+            AttributionPanel.SetShown(shown);
     }
 }

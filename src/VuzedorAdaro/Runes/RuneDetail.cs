@@ -26,20 +26,39 @@ public sealed record RunePage(Stave? Stave, int Slot)
 }
 
 /// <summary>The one panel that describes a rune, for casting, the journal, the statistics and the runes of the period.</summary>
-public sealed partial class RuneDetail(DIYRunes interpretations, DescriptionDisplay style, TapAnywhereSwitch tapAnywhere) : ObservableObject
+public sealed partial class RuneDetail : ObservableObject
 {
+    private readonly DIYRunes _interpretations;
+    private readonly DescriptionDisplay _style;
+    private readonly TapAnywhereSwitch _tapAnywhere;
     private IReadOnlyList<RunePage> _pages = [];
     private int _index;
     private Action<int>? _stepped;
 
-    public DescriptionDisplay Style => style;
+    public RuneDetail(DIYRunes interpretations, DescriptionDisplay style, TapAnywhereSwitch tapAnywhere, Panes panes)
+    {
+        (_interpretations, _style, _tapAnywhere) = (interpretations, style, tapAnywhere);
+        Pane = panes.Over("Rune description");
+        Editor = panes.Over("Interpretation editor");
+        TextStyle = panes.Over("Text style");
 
-    public TapAnywhereSwitch TapAnywhere => tapAnywhere;
+        // The tray of text sizes belongs to this description; the next one opens without it.
+        Pane.Closed += TextStyle.Close;
+    }
+
+    public Pane Pane { get; }
+
+    /// <summary>The dialog that edits the user's own interpretation of the rune.</summary>
+    public Pane Editor { get; }
+
+    /// <summary>The tray of the description's size, alignment and font.</summary>
+    public Pane TextStyle { get; }
+
+    public DescriptionDisplay Style => _style;
+
+    public TapAnywhereSwitch TapAnywhere => _tapAnywhere;
 
     public ScrollRequests Scroll { get; } = new();
-
-    [ObservableProperty]
-    public partial bool IsOpen { get; private set; }
 
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(RoomForPiece), nameof(HasRune))]
@@ -50,9 +69,6 @@ public sealed partial class RuneDetail(DIYRunes interpretations, DescriptionDisp
 
     [ObservableProperty]
     public partial bool CanStep { get; private set; }
-
-    [ObservableProperty]
-    public partial bool IsEditing { get; private set; }
 
     [ObservableProperty]
     public partial string? RuneInterpretation { get; set; }
@@ -72,10 +88,10 @@ public sealed partial class RuneDetail(DIYRunes interpretations, DescriptionDisp
     {
         _pages = pages;
         _stepped = stepped;
-        style.DisplayTextDetails();
+        _style.DisplayTextDetails();
         DisplayRune(index);
         CanStep = pages.Count > 1;
-        IsOpen = true;
+        Pane.Show();
     }
 
     [RelayCommand(CanExecute = nameof(HasPrevious))]
@@ -87,21 +103,21 @@ public sealed partial class RuneDetail(DIYRunes interpretations, DescriptionDisp
     [RelayCommand]
     private void CloseDisplay(CloseBy way)
     {
-        if (tapAnywhere.Allows(way))
-            IsOpen = false;
+        if (_tapAnywhere.Allows(way))
+            Pane.Close();
     }
 
     [RelayCommand]
     private void EditInterpretation()
     {
-        RuneInterpretation = interpretations.UserText(Page.Stave!.Value.Rune);
-        IsEditing = true;
+        RuneInterpretation = _interpretations.UserText(Page.Stave!.Value.Rune);
+        Editor.Show();
     }
 
     [RelayCommand]
     private void SaveEditInterpretation()
     {
-        interpretations.Save(Page.Stave!.Value.Rune, RuneInterpretation ?? "");
+        _interpretations.Save(Page.Stave!.Value.Rune, RuneInterpretation ?? "");
         DisplayRune(_index);
         CloseEditInterpretation();
     }
@@ -109,7 +125,7 @@ public sealed partial class RuneDetail(DIYRunes interpretations, DescriptionDisp
     [RelayCommand]
     private void CloseEditInterpretation()
     {
-        IsEditing = false;
+        Editor.Close();
         RuneInterpretation = "";
     }
 
@@ -124,7 +140,7 @@ public sealed partial class RuneDetail(DIYRunes interpretations, DescriptionDisp
         _index = index;
         Page = _pages[index];
         DisplayText = Page.Stave is { } stave
-            ? interpretations.DisplayTextPanel(stave.Rune, stave.IsReversed ? StaveTexts.Merkstave : StaveTexts.Brightstave)
+            ? _interpretations.DisplayTextPanel(stave.Rune, stave.IsReversed ? StaveTexts.Merkstave : StaveTexts.Brightstave)
             : "";
         Scroll.ToTop();
         PreviousCommand.NotifyCanExecuteChanged();

@@ -16,7 +16,7 @@ public sealed record RunePoem(string Name, StoredSwitch Switch)
 }
 
 /// <summary>The three rune poems and their settings panel.</summary>
-public sealed partial class RunePoemsManager(Preferences preferences) : ObservableObject, ISceneComponent
+public sealed partial class RunePoemsManager(Preferences preferences, Panes panes) : ObservableObject, ISceneComponent
 {
     public RunePoem NorwegianPoem { get; } = new("Norwegian", StoredSwitch.NonZero(preferences, "tglNor"));
 
@@ -26,8 +26,8 @@ public sealed partial class RunePoemsManager(Preferences preferences) : Observab
 
     public IReadOnlyList<RunePoem> Poems => [NorwegianPoem, IcelandicPoem, AngloSaxonPoem];
 
-    [ObservableProperty]
-    public partial bool AreSettingsShown { get; private set; }
+    /// <summary>The page of the poems' switches.</summary>
+    public Pane Settings { get; } = panes.Over("Rune poem settings");
 
     public void Start()
     {
@@ -36,5 +36,5 @@ public sealed partial class RunePoemsManager(Preferences preferences) : Observab
     }
 
     [RelayCommand]
-    private void RunePoemSettings(bool shown) => AreSettingsShown = shown;
+    private void RunePoemSettings(bool shown) => Settings.SetShown(shown);
 }

@@ -1,16 +1,18 @@
-using CommunityToolkit.Mvvm.ComponentModel;
-using CommunityToolkit.Mvvm.Input;
+using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.Shell;
 
 /// <summary>Tells the user which files could not be used at this start.</summary>
-public sealed partial class StartupNotice(IReadOnlyList<string> notices) : ObservableObject
+public sealed class StartupNotice(IReadOnlyList<string> notices, Panes panes)
 {
     public string Text { get; } = string.Join("\n\n", notices);
 
-    [ObservableProperty]
-    public partial bool IsShown { get; private set; } = notices.Count > 0;
+    public Pane Pane { get; } = panes.Over("Startup notice");
 
-    [RelayCommand]
-    private void Close() => IsShown = false;
+    /// <summary>Over whatever else the start opened.</summary>
+    public void Show()
+    {
+        if (notices.Count > 0)
+            Pane.Show();
+    }
 }

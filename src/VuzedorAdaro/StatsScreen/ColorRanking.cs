@@ -17,9 +17,10 @@ public sealed partial class ColorRanking : ObservableObject, ISceneComponent
     // Each list keeps the order of its last ranking, which decides among equal counts in the next.
     private readonly (Count[] Counts, double[] Shades)[] _lists;
 
-    public ColorRanking(Preferences preferences, CountTable table)
+    public ColorRanking(Pane screen, Preferences preferences, CountTable table)
     {
         _preferences = preferences;
+        Warning = screen.Over("Shaded by rank");
         _lists =
         [
             .. table.Aettir.Select(aett => (aett.Runes.ToArray<Count>(), RuneShades)),
@@ -38,8 +39,8 @@ public sealed partial class ColorRanking : ObservableObject, ISceneComponent
 
     public StoredSwitch DontShowAgain { get; }
 
-    [ObservableProperty]
-    public partial bool IsWarningShown { get; private set; }
+    /// <summary>The note on what the shades mean, when they are switched on.</summary>
+    public Pane Warning { get; }
 
     public void Start()
     {
@@ -81,8 +82,12 @@ public sealed partial class ColorRanking : ObservableObject, ISceneComponent
         _preferences.Save();
     }
 
-    private void ColorCodeWarning() => IsWarningShown |= ColorCoded.IsOn && !DontShowAgain.IsOn;
+    private void ColorCodeWarning()
+    {
+        if (ColorCoded.IsOn && !DontShowAgain.IsOn)
+            Warning.Show();
+    }
 
     [RelayCommand]
-    private void CloseColorWarning() => IsWarningShown = false;
+    private void CloseColorWarning() => Warning.Close();
 }

@@ -11,29 +11,55 @@ namespace VuzedorAdaro.StatsScreen;
 /// The statistics screen: how often each rune was drawn on the chosen days. A refresh of chosen days is one query; all time
 /// is summed once until a tally changes.
 /// </summary>
-public sealed partial class StatsUI(
-    StatisticsManager statsMan,
-    TallyEditor editor,
-    CountTable table,
-    ColorRanking ranking,
-    DateText dateText,
-    RuneDetail viewer,
-    Clock clock,
-    Toast toast,
-    ILog log) : ObservableObject
+public sealed partial class StatsUI : ObservableObject
 {
     private const string PickDate = "Pick Date";
     private const double ToastSeconds = 2;
 
+    private readonly StatisticsManager _statsMan;
+    private readonly TallyEditor _editor;
+    private readonly CountTable _table;
+    private readonly ColorRanking _ranking;
+    private readonly DateText _dateText;
+    private readonly RuneDetail _viewer;
+    private readonly Clock _clock;
+    private readonly Toast _toast;
+    private readonly ILog _log;
+
+    public StatsUI(
+        Pane screen,
+        StatisticsManager statsMan,
+        TallyEditor editor,
+        CountTable table,
+        ColorRanking ranking,
+        DateText dateText,
+        RuneDetail viewer,
+        Clock clock,
+        Toast toast,
+        ILog log)
+    {
+        (_statsMan, _editor, _table, _ranking, _dateText, _viewer, _clock, _toast, _log) =
+            (statsMan, editor, table, ranking, dateText, viewer, clock, toast, log);
+        Pane = screen;
+        Chooser = screen.Over("Date chooser");
+        screen.Opened += OpenStatistics;
+        screen.Closed += CloseStats;
+    }
+
     public static IReadOnlyList<string> StaveOptions { get; } = ["Both staves", "Merkstave", "Brightstave"];
 
-    public TallyEditor Editor => editor;
+    public Pane Pane { get; }
 
-    public CountTable Table => table;
+    /// <summary>The days to choose from, over the counts.</summary>
+    public Pane Chooser { get; }
 
-    public ColorRanking Ranking => ranking;
+    public TallyEditor Editor => _editor;
 
-    public DateText DateText => dateText;
+    public CountTable Table => _table;
+
+    public ColorRanking Ranking => _ranking;
+
+    public DateText DateText => _dateText;
 
     /// <summary>The chosen day or days. While none is chosen, the counts are those of all time.</summary>
     public DayRange? Chosen { get; private set; }
@@ -45,21 +71,18 @@ public sealed partial class StatsUI(
     [ObservableProperty]
     public partial int StaveIndex { get; set; }
 
-    [ObservableProperty]
-    public partial bool IsChooserShown { get; private set; }
-
     private StaveFilter Filter => (StaveFilter)StaveIndex;
 
-    private string Today => DateKey.Of(clock.Today);
+    private string Today => DateKey.Of(_clock.Today);
 
-    private string Yesterday => DateKey.Of(clock.Today.AddDays(-1));
+    private string Yesterday => DateKey.Of(_clock.Today.AddDays(-1));
 
     public void OpenStatistics()
     {
-        dateText.Clear();
+        _dateText.Clear();
 
         // The app may have run into another month since the last visit.
-        dateText.DatePicker.Setup();
+        _dateText.DatePicker.Setup();
         QuickPick(PickDate, null);
     }
 
@@ -68,9 +91,9 @@ public sealed partial class StatsUI(
     /// <summary>Reads the chosen days' sums again and shows them under this filter.</summary>
     public void OnStaveChanged(StaveFilter filter)
     {
-        table.Show(Chosen is { } days ? ChosenDateFrequency(days) : statsMan.AllTimeFrequencies(), filter);
-        ranking.RankWhenOn();
-        table.TurnPieces(filter);
+        _table.Show(Chosen is { } days ? ChosenDateFrequency(days) : _statsMan.AllTimeFrequencies(), filter);
+        _ranking.RankWhenOn();
+        _table.TurnPieces(filter);
     }
 
     /// <summary>Shows all time (0), today (1) or yesterday (2) without choosing it; 3 stands for no period.</summary>
@@ -78,24 +101,24 @@ public sealed partial class StatsUI(
     {
         if (period is 0 or 1 or 2)
         {
-            table.Show(period == 0 ? statsMan.AllTimeFrequencies() : statsMan.GetRuneCounts(period == 1 ? Today : Yesterday), Filter);
-            ranking.RankWhenOn();
+            _table.Show(period == 0 ? _statsMan.AllTimeFrequencies() : _statsMan.GetRuneCounts(period == 1 ? Today : Yesterday), Filter);
+            _ranking.RankWhenOn();
         }
         else if (period != 3)
         {
-            log.Info("ERROR");
+            _log.Info("ERROR");
         }
     }
 
-    partial void OnStaveIndexChanged(int value) => log.Guard(() => OnStaveChanged(Filter));
+    partial void OnStaveIndexChanged(int value) => _log.Guard(() => OnStaveChanged(Filter));
 
     [RelayCommand]
-    private void OpenCalendar() => IsChooserShown = !IsChooserShown;
+    private void OpenCalendar() => Chooser.Toggle();
 
     [RelayCommand]
     private void AllTimePicked()
     {
-        dateText.Clear();
+        _dateText.Clear();
         QuickPick("All Time", null);
     }
 
@@ -103,7 +126,7 @@ public sealed partial class StatsUI(
     private void TodayPicked()
     {
         QuickPick("Today", DayRange.Day(Today));
-        log.Info($"Today Method: {Today}");
+        _log.Info($"Today Method: {Today}");
     }
 
     [RelayCommand]
@@ -112,14 +135,14 @@ public sealed partial class StatsUI(
     [RelayCommand]
     private void ChosenDates()
     {
-        var (first, second) = (dateText.FirstDate, dateText.SecondDate);
-        log.Info($"1: {first}");
-        log.Info($"2: {second}");
+        var (first, second) = (_dateText.FirstDate, _dateText.SecondDate);
+        _log.Info($"1: {first}");
+        _log.Info($"2: {second}");
         Chosen = first == "" ? null : new DayRange(first, second == "" ? first : second);
         if (Chosen is null && second != "")
-            toast.Show("Pick a date first!", ToastSeconds);
+            _toast.Show("Pick a date first!", ToastSeconds);
         else
-            table.Show(Chosen is { } days ? ChosenDateFrequency(days) : null, Filter);
+            _table.Show(Chosen is { } days ? ChosenDateFrequency(days) : null, Filter);
 
         DateLabel = Chosen switch
         {
@@ -127,46 +150,50 @@ public sealed partial class StatsUI(
             { IsRange: true } range => $"{range.First}\n - {range.Last}",
             var day => day.Value.First,
         };
-        ranking.RankWhenOn();
-        dateText.Clear();
-        IsChooserShown = false;
+        _ranking.RankWhenOn();
+        _dateText.Clear();
+        Chooser.Close();
     }
 
     [RelayCommand]
     private void CancelChooseDate()
     {
-        dateText.Clear();
+        _dateText.Clear();
         Choose(PickDate, null);
     }
 
     [RelayCommand]
-    private void AddTally() => Correct(editor.AddTally);
+    private void AddTally() => Correct(_editor.AddTally);
 
     [RelayCommand]
-    private void DeleteTally() => Correct(editor.DeleteTally);
+    private void DeleteTally() => Correct(_editor.DeleteTally);
 
     [RelayCommand]
     private void ClearAllStats()
     {
-        if (!editor.ClearAllStats())
+        if (!_editor.ClearAllStats())
             return;
 
-        editor.ClearAllWarning();
+        _editor.ClearAllWarning();
         OnStaveChanged(Filter);
     }
 
     [RelayCommand]
     private void ShowDescription(Rune rune) =>
-        viewer.Show([.. table.Runes.Select(count => new RunePage(count.Piece.Stave, count.Slot))], (int)rune);
+        _viewer.Show([.. _table.Runes.Select(count => new RunePage(count.Piece.Stave, count.Slot))], (int)rune);
 
     private Statistics ChosenDateFrequency(DayRange days)
     {
         if (days.IsRange)
-            log.Info("GOES THROUGH");
-        return statsMan.GetRuneCounts(days);
+            _log.Info("GOES THROUGH");
+        return _statsMan.GetRuneCounts(days);
     }
 
-    private void Choose(string label, DayRange? days) => (DateLabel, Chosen, IsChooserShown) = (label, days, false);
+    private void Choose(string label, DayRange? days)
+    {
+        (DateLabel, Chosen) = (label, days);
+        Chooser.Close();
+    }
 
     private void QuickPick(string label, DayRange? days)
     {
@@ -177,13 +204,13 @@ public sealed partial class StatsUI(
             OnStaveChanged(Filter);
         else
             StaveIndex = (int)StaveFilter.Both;
-        ranking.RankWhenOn();
+        _ranking.RankWhenOn();
     }
 
     private void Correct(Func<DayRange?, bool> correction)
     {
         if (correction(Chosen))
             OnStaveChanged(Filter);
-        ranking.RankWhenOn();
+        _ranking.RankWhenOn();
     }
 }

@@ -7,7 +7,7 @@ using VuzedorAdaro.Runes;
 namespace VuzedorAdaro.StatsStore;
 
 /// <summary>Corrects one tally of one day by hand, and clears all statistics behind a warning.</summary>
-public sealed partial class TallyEditor(StatisticsManager statistics, Clock clock, Toast toast, ILog log) : ObservableObject
+public sealed partial class TallyEditor(Pane screen, StatisticsManager statistics, Clock clock, Toast toast, ILog log) : ObservableObject
 {
     public const int MaxDigits = 6;
 
@@ -28,8 +28,8 @@ public sealed partial class TallyEditor(StatisticsManager statistics, Clock cloc
     [ObservableProperty]
     public partial string? Amount { get; set; } = "1";
 
-    [ObservableProperty]
-    public partial bool IsWarningShown { get; private set; }
+    /// <summary>The warning before every tally is cleared.</summary>
+    public Pane Warning { get; } = screen.Over("Clear all statistics");
 
     /// <summary>Adds the amount to the chosen day's tally, or says why it cannot.</summary>
     /// <returns>Whether the tally was tried, so that what it shows needs reading again.</returns>
@@ -63,7 +63,7 @@ public sealed partial class TallyEditor(StatisticsManager statistics, Clock cloc
     public bool ClearAllStats() => toast.Stored("The statistics could not be cleared", () => statistics.ClearAllStats(DateKey.Of(clock.Today)));
 
     [RelayCommand]
-    public void ClearAllWarning() => IsWarningShown = !IsWarningShown;
+    public void ClearAllWarning() => Warning.Toggle();
 
     // Digits alone: a pasted "12.5" or "-3" is refused, not read as something else.
     private int ReadAmount() => int.TryParse(Amount, NumberStyles.None, CultureInfo.InvariantCulture, out var amount)

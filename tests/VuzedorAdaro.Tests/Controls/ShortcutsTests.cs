@@ -72,19 +72,19 @@ public sealed class ShortcutsTests
         app.CloseDrawer();
         app.OpenAndCast(BuiltInSpread.All[0]);
         app.Tap(app.Stones[0]);
-        Assert.True(app.Scene.RuneDetail.IsOpen);
+        Assert.True(app.Scene.RuneDetail.Pane.IsShown);
         Assert.False(app.Shows("btnBack"));
 
         app.PressKey(PhysicalKey.Escape);
-        Assert.False(app.Scene.RuneDetail.IsOpen);
+        Assert.False(app.Scene.RuneDetail.Pane.IsShown);
 
         app.Tap(app.Stones[0]);
         app.PressKey(PhysicalKey.ArrowLeft, RawInputModifiers.Alt);
-        Assert.False(app.Scene.RuneDetail.IsOpen);
+        Assert.False(app.Scene.RuneDetail.Pane.IsShown);
 
         app.Tap("Help");
         app.ClickBackButton(new Point(360, 640));
-        Assert.False(app.Scene.HintManager.IsOpen);
+        Assert.False(app.Scene.HintManager.Pane.IsShown);
 
         // A question asked by the mouse is taken back by Escape; one that Escape itself raised is answered by it.
         app.Tap("Cast Again");
@@ -138,10 +138,12 @@ public sealed class ShortcutsTests
         Assert.True(dontShow.IsChecked);
         app.PressKey(PhysicalKey.Escape);
 
-        // A danger button answers a question that was asked on purpose.
+        // A button that destroys needs its own press: Enter leaves the question open and the journal whole.
         app.Open("Journal");
         app.Tap("goDeleteAllJournal");
         app.PressKey(PhysicalKey.Enter);
+        Assert.Equal(("1", true), (app.Value("SELECT COUNT(*) FROM JournalTable"), app.Scene.JournalUI.DeleteAll.IsShown));
+        app.Tap("Delete All");
         Assert.Equal("0", app.Value("SELECT COUNT(*) FROM JournalTable"));
     }
 

@@ -112,7 +112,7 @@ public sealed class DataFolderTests
         app.StartWithPreferences(damaged);
 
         Assert.Equal(damaged, File.ReadAllText(app.PathOf("preferences.damaged-1.json")));
-        Assert.True(app.Scene.StartupNotice.IsShown);
+        Assert.True(app.Scene.StartupNotice.Pane.IsShown);
         Assert.Contains("preferences.damaged-1.json", app.Scene.StartupNotice.Text);
         Assert.Equal(1, app.SavedPreferences.GetInt("gui_key"));
         Assert.Single(app.TakeErrors());

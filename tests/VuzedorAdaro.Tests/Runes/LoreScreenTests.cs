@@ -123,6 +123,6 @@ public sealed class LoreScreenTests
         Assert.Equal(tapAnywhere == 0, app.Shows("btnBack"));
 
         app.Tap(new Point(360, 800));
-        Assert.Equal(tapAnywhere == 0, detail.IsOpen);
+        Assert.Equal(tapAnywhere == 0, detail.Pane.IsShown);
     }
 }

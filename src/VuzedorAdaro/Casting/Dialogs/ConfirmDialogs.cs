@@ -13,35 +13,23 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
     private readonly ChooseSpread _chooseSpread;
     private readonly Toast _toast;
 
-    public ConfirmDialogs(ChooseSpread chooseSpread, ICastJournal journal, ICastingAds ads, Preferences preferences, Toast toast)
+    // The question asked last; it is shown while the dialog is.
+    private Confirmation? _asked;
+
+    public ConfirmDialogs(ChooseSpread chooseSpread, ReadingActions actions, Panes panes, Preferences preferences, Toast toast)
     {
-        _chooseSpread = chooseSpread;
-        _toast = toast;
-        Save = new("Save this reading?", "It will be kept in your journal with its question.", "Save", Skip("tglSave"), screen =>
-        {
-            var reading = screen.Reading;
-            if (!journal.ConfirmSaveJournalEntry(reading))
-                return;
-
-            screen.MarkSaved(reading);
-            ads.ShowSaveJournalInterstitialVideo();
-        });
-        Back = new("Leave this spread?", "Runes that you have cast will be here when you return.", "Leave", Skip("tglBack"), _ =>
-        {
-            chooseSpread.GoBack();
-            ads.ShowBackInterstitialVideo();
-        });
-        Again = new("Cast again?", "These runes go back into the pouch. Save first to keep them.", "Cast Again", Skip("tglAgain"), screen =>
-        {
-            screen.CastAgain();
-
-            // Runes that could not be put back stay, and the user has been told why; no advertisement speaks over that.
-            if (!screen.BlRunesCasted)
-                ads.ShowCastAgainInterstitialVideo();
-        });
+        (_chooseSpread, _toast) = (chooseSpread, toast);
+        Pane = panes.Over("Confirmation");
+        Pane.ShownChanged += () => OnPropertyChanged(nameof(Shown));
+        Save = new("Save this reading?", "It will be kept in your journal with its question.", "Save", Skip("tglSave"), actions.Save);
+        Back = new("Leave this spread?", "Runes that you have cast will be here when you return.", "Leave", Skip("tglBack"), actions.Leave);
+        Again = new(
+            "Cast again?", "These runes go back into the pouch. Save first to keep them.", "Cast Again", Skip("tglAgain"), actions.CastAgain);
 
         StoredSwitch Skip(string key) => StoredSwitch.OneOrZero(preferences, key);
     }
+
+    public Pane Pane { get; }
 
     public Confirmation Save { get; }
 
@@ -50,8 +38,7 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
     public Confirmation Again { get; }
 
     /// <summary>The question that is being asked.</summary>
-    [ObservableProperty]
-    public partial Confirmation? Shown { get; private set; }
+    public Confirmation? Shown => Pane.IsShown ? _asked : null;
 
     public void Start() => Array.ForEach([Back, Save, Again], confirmation => confirmation.Skip.WriteDefault());
 
@@ -77,17 +64,13 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
     private void Confirm()
     {
         var confirmed = Shown;
-        Cancel();
-        if (_chooseSpread.Open is { } screen && !(confirmed == Save && screen.IsSaved))
+        Pane.Close();
+        if (_chooseSpread.Open is { } screen)
             confirmed?.Action(screen);
     }
 
     [RelayCommand]
-    private void Cancel()
-    {
-        Shown = null;
-        _chooseSpread.Open?.OnUncovered(FrameLoop.AfterTouch);
-    }
+    private void Cancel() => Pane.Close();
 
     private void Request(Confirmation confirmation)
     {
@@ -100,7 +83,7 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
             return;
         }
 
-        screen.OnCovered();
-        Shown = confirmation;
+        _asked = confirmation;
+        Pane.Show();
     }
 }

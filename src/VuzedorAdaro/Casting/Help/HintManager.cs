@@ -7,15 +7,14 @@ using VuzedorAdaro.Runes;
 namespace VuzedorAdaro.Casting.Help;
 
 /// <summary>The paged help of the open mode. It always opens at its first page.</summary>
-public sealed partial class HintManager(ChooseSpread chooseSpread, SpreadsTemplateDBManager spreadsMan, TapAnywhereSwitch tapAnywhere)
-    : ObservableObject
+public sealed partial class HintManager(
+    ChooseSpread chooseSpread, SpreadsTemplateDBManager spreadsMan, TapAnywhereSwitch tapAnywhere, Panes panes) : ObservableObject
 {
     private IReadOnlyList<HelpPage> _pages = HelpPages.RunesPouch;
 
     public TapAnywhereSwitch TapAnywhere => tapAnywhere;
 
-    [ObservableProperty]
-    public partial bool IsOpen { get; private set; }
+    public Pane Pane { get; } = panes.Over("Help");
 
     [ObservableProperty]
     public partial string Title { get; private set; } = "";
@@ -44,9 +43,7 @@ public sealed partial class HintManager(ChooseSpread chooseSpread, SpreadsTempla
         Title = screen.Mode.Name;
         PageNumbers = [.. Enumerable.Range(1, _pages.Count)];
         ShowPage(1);
-        chooseSpread.CastRunes.ClarifyOpen = false;
-        screen.OnCovered();
-        IsOpen = true;
+        Pane.Show();
     }
 
     [RelayCommand]
@@ -58,7 +55,6 @@ public sealed partial class HintManager(ChooseSpread chooseSpread, SpreadsTempla
         if (!tapAnywhere.Allows(way))
             return;
 
-        IsOpen = false;
-        chooseSpread.Open?.OnUncovered(FrameLoop.AfterTouchChecks);
+        Pane.Close();
     }
 }

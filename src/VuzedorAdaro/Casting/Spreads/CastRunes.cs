@@ -23,7 +23,7 @@ public sealed partial class CastRunes(ReadingKeeper keeper, RuneBag bag, SpreadD
 
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(ClarifyLabel))]
-    public partial bool ClarifyOpen { get; set; }
+    public partial bool ClarifyOpen { get; private set; }
 
     public string ClarifyLabel => ClarifyOpen ? "Hide Clarify" : "Show Clarify";
 
@@ -47,6 +47,9 @@ public sealed partial class CastRunes(ReadingKeeper keeper, RuneBag bag, SpreadD
         base.Leave();
         Question = "";
     }
+
+    /// <summary>The help hides the clarifiers, so that it opens over the spread's own positions.</summary>
+    public void HideClarify() => ClarifyOpen = false;
 
     protected override void ClearBoard()
     {

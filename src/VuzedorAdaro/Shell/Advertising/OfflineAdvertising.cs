@@ -4,16 +4,28 @@ using VuzedorAdaro.Platform;
 namespace VuzedorAdaro.Shell.Advertising;
 
 /// <summary>The built-in provider. It advertises the runes themselves, so it needs no network, no loading and no data.</summary>
-public sealed partial class OfflineAdvertising(FrameLoop loop, IRandomSource random) : ObservableObject, IAdvertisingService
+public sealed partial class OfflineAdvertising : ObservableObject, IAdvertisingService
 {
+    private readonly FrameLoop _loop;
+    private readonly IRandomSource _random;
     private bool _isInitialized;
 
-    /// <summary>The advertisement on screen.</summary>
-    [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(IsShowing))]
-    public partial AdCard? Card { get; private set; }
+    // The advertisement shown last; it is on screen while its pane is.
+    private AdCard? _card;
 
-    public bool IsShowing => Card is not null;
+    public OfflineAdvertising(FrameLoop loop, IRandomSource random, Panes panes)
+    {
+        (_loop, _random) = (loop, random);
+        Pane = panes.Above("Advertisement", PostAdOverlay.Rank + 1);
+        Pane.ShownChanged += () => OnPropertyChanged(nameof(Card));
+    }
+
+    public Pane Pane { get; }
+
+    /// <summary>The advertisement on screen.</summary>
+    public AdCard? Card => Pane.IsShown ? _card : null;
+
+    public bool IsShowing => Pane.IsShown;
 
     public void Initialize(string gameId, bool testMode, IAdReceiver receiver)
     {
@@ -41,11 +53,12 @@ public sealed partial class OfflineAdvertising(FrameLoop loop, IRandomSource ran
             return;
         }
 
-        Card = new AdCard(placement, loop, random, clicked: () => receiver.OnShowClick(placement), ended: completion =>
+        _card = new AdCard(placement, _loop, _random, clicked: () => receiver.OnShowClick(placement), ended: completion =>
         {
-            Card = null;
+            Pane.Close();
             receiver.OnShowComplete(placement, completion);
         });
+        Pane.Show();
         receiver.OnShowStart(placement);
     }
 

@@ -4,14 +4,16 @@ using VuzedorAdaro.Platform;
 namespace VuzedorAdaro.Shell.Advertising;
 
 /// <summary>The countdown that covers the screen after an interstitial. If it is cut short, the next start brings the rest.</summary>
-public sealed partial class PostAdOverlay(Preferences preferences, FrameLoop loop, Clock clock) : ObservableObject, ISceneComponent
+public sealed partial class PostAdOverlay(Preferences preferences, FrameLoop loop, Clock clock, Panes panes) : ObservableObject, ISceneComponent
 {
+    /// <summary>Over everything but the advertisement that brought it.</summary>
+    internal const int Rank = 1;
+
     private const string LeftoverKey = "leftover";
 
     private Routine? _countdown;
 
-    [ObservableProperty]
-    public partial bool IsShown { get; private set; }
+    public Pane Pane { get; } = panes.Above("After an advertisement", Rank);
 
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(SecRemain))]
@@ -29,7 +31,7 @@ public sealed partial class PostAdOverlay(Preferences preferences, FrameLoop loo
             _countdown = loop.EveryFixedStep(CountDown);
         }
 
-        IsShown = true;
+        Pane.Show();
         loop.After(secAmt, End);
     }
 
@@ -60,6 +62,6 @@ public sealed partial class PostAdOverlay(Preferences preferences, FrameLoop loo
     {
         _countdown?.Cancel();
         preferences.SetFloat(LeftoverKey, 0);
-        IsShown = false;
+        Pane.Close();
     }
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using VuzedorAdaro.Platform;
-using VuzedorAdaro.Shell.Navigation;
 
 namespace VuzedorAdaro.Shell.Advertising;
 
@@ -10,7 +9,7 @@ namespace VuzedorAdaro.Shell.Advertising;
 public sealed partial class RewardedVideoAds(
     IAdvertisingService service,
     AdValues values,
-    MenuPanel offer,
+    Pane offer,
     Preferences preferences,
     FrameLoop loop,
     Toast toast,
@@ -28,7 +27,7 @@ public sealed partial class RewardedVideoAds(
     private Routine? _timer;
 
     /// <summary>The dialog that offers the video.</summary>
-    public MenuPanel Offer => offer;
+    public Pane Offer => offer;
 
     /// <summary>Whether an ad-free period runs.</summary>
     public bool RewardBonus => _timer is { IsRunning: true };

@@ -5,7 +5,7 @@ using VuzedorAdaro.Platform;
 namespace VuzedorAdaro.Shell.Information;
 
 /// <summary>The what's-new panel, shown at start until its notes are marked as read or the user asks not to see it again.</summary>
-public sealed partial class ChangeLog(Preferences preferences) : ObservableObject, ISceneComponent
+public sealed partial class ChangeLog(Preferences preferences, Panes panes) : ObservableObject, ISceneComponent
 {
     private const string ReadKey = "changlog_2022.12";
 
@@ -15,14 +15,13 @@ public sealed partial class ChangeLog(Preferences preferences) : ObservableObjec
 
     public StoredSwitch DontShow { get; } = StoredSwitch.OneOrZero(preferences, "dontshowCL");
 
-    [ObservableProperty]
-    public partial bool IsShown { get; private set; }
+    public Pane Pane { get; } = panes.Over("What's new");
 
     public void Start()
     {
         DontShow.WriteDefault();
         Array.ForEach(EarlierReadKeys, preferences.DeleteKey);
-        IsShown = !DontShow.IsOn && preferences.GetInt(ReadKey) != 1;
+        Pane.SetShown(!DontShow.IsOn && preferences.GetInt(ReadKey) != 1);
     }
 
     [RelayCommand]
@@ -30,6 +29,6 @@ public sealed partial class ChangeLog(Preferences preferences) : ObservableObjec
     {
         preferences.SetInt(ReadKey, 1);
         preferences.Save();
-        IsShown = false;
+        Pane.Close();
     }
 }

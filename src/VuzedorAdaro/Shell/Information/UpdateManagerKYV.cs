@@ -1,19 +1,13 @@
-using CommunityToolkit.Mvvm.ComponentModel;
-using CommunityToolkit.Mvvm.Input;
 using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.Shell.Information;
 
 /// <summary>Compares the app's version with the version.txt beside the advertising values. Nothing starts this check by itself.</summary>
-public sealed partial class UpdateManagerKYV(AppSettings settings, IWebClient web, FrameLoop loop, ILog log) : ObservableObject
+public sealed partial class UpdateManagerKYV(AppSettings settings, IWebClient web, FrameLoop loop, Panes panes, ILog log)
 {
-    [ObservableProperty]
-    public partial bool IsNoticeShown { get; private set; }
+    public Pane Notice { get; } = panes.Over("Update available");
 
-    public void GetAppVersion() => loop.After(2.4, () => IsNoticeShown = Download() is { } version && version != AppVersionKYV.Version);
-
-    [RelayCommand]
-    private void CloseNotice() => IsNoticeShown = false;
+    public void GetAppVersion() => loop.After(2.4, () => Notice.SetShown(Download() is { } version && version != AppVersionKYV.Version));
 
     private string? Download()
     {

@@ -14,7 +14,7 @@ public enum DrawerState
 }
 
 /// <summary>The navigation drawer, which slides in from the left. Lengths are canvas units.</summary>
-public sealed partial class HamburgerMenu(FrameLoop loop) : ObservableObject
+public sealed partial class HamburgerMenu : ObservableObject
 {
     public const double MenuSizeWidth = 520;
     public const double DragHandleWidth = 200;
@@ -23,12 +23,24 @@ public sealed partial class HamburgerMenu(FrameLoop loop) : ObservableObject
     private const double OpenThreshold = 0.33;
     private const double FastSwipeTimeThreshold = 0.33;
 
+    private readonly FrameLoop _loop;
     private Routine? _slide;
     private (double X, double Position, TimeSpan Time) _dragStart;
 
-    [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(IsClosed), nameof(OverlayCatchesTouches))]
-    public partial DrawerState CurrentState { get; private set; } = DrawerState.Closed;
+    // What the drawer does while it is out.
+    private DrawerState _motion = DrawerState.Open;
+
+    public HamburgerMenu(FrameLoop loop, Panes panes)
+    {
+        _loop = loop;
+        Pane = panes.Over("Drawer");
+        Pane.ShownChanged += OnStateChanged;
+    }
+
+    /// <summary>Open from the moment it starts to slide in until it has slid out.</summary>
+    public Pane Pane { get; }
+
+    public DrawerState CurrentState => Pane.IsShown ? _motion : DrawerState.Closed;
 
     /// <summary>From 0, open, to 1, closed.</summary>
     [ObservableProperty]
@@ -45,7 +57,7 @@ public sealed partial class HamburgerMenu(FrameLoop loop) : ObservableObject
 
     public void OnBeginDrag(double x)
     {
-        _dragStart = (x, Position, loop.Now);
+        _dragStart = (x, Position, _loop.Now);
         ChangeState(DrawerState.Dragging);
     }
 
@@ -53,7 +65,7 @@ public sealed partial class HamburgerMenu(FrameLoop loop) : ObservableObject
 
     public void OnEndDrag(double x)
     {
-        var isSwipe = (loop.Now - _dragStart.Time).TotalSeconds < FastSwipeTimeThreshold;
+        var isSwipe = (_loop.Now - _dragStart.Time).TotalSeconds < FastSwipeTimeThreshold;
         var opens = isSwipe ? x >= _dragStart.X : Position < OpenThreshold;
         ChangeState(opens ? DrawerState.Opening : DrawerState.Closing);
     }
@@ -68,9 +80,24 @@ public sealed partial class HamburgerMenu(FrameLoop loop) : ObservableObject
     private void ChangeState(DrawerState state)
     {
         _slide?.Cancel();
-        CurrentState = state;
+        if (state == DrawerState.Closed)
+        {
+            Pane.Close();
+            return;
+        }
+
+        _motion = state;
+        OnStateChanged();
+        Pane.Show();
         if (state is DrawerState.Opening or DrawerState.Closing)
-            _slide = loop.EveryFrame(Slide);
+            _slide = _loop.EveryFrame(Slide);
+    }
+
+    private void OnStateChanged()
+    {
+        OnPropertyChanged(nameof(CurrentState));
+        OnPropertyChanged(nameof(IsClosed));
+        OnPropertyChanged(nameof(OverlayCatchesTouches));
     }
 
     private void Slide(double seconds)

@@ -1,5 +1,6 @@
 using VuzedorAdaro.Casting;
 using VuzedorAdaro.PeriodRunes;
+using VuzedorAdaro.Platform;
 using VuzedorAdaro.Runes;
 using VuzedorAdaro.Shell.Advertising;
 using VuzedorAdaro.Shell.Settings;
@@ -10,7 +11,7 @@ namespace VuzedorAdaro.Shell.Navigation;
 public sealed class HomeUI(
     HamburgerMenu drawer,
     Menu menu,
-    HomeScreen design,
+    Panes panes,
     ChooseSpread spreads,
     Notifications periodRunes,
     NotificationToggle dailyRunes,
@@ -22,7 +23,7 @@ public sealed class HomeUI(
 
     public Menu Menu => menu;
 
-    public HomeScreen Design => design;
+    public Panes Panes => panes;
 
     public ChooseSpread Spreads => spreads;
 

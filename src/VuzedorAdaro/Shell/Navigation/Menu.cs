@@ -1,94 +1,34 @@
-using System.Collections.Immutable;
-using CommunityToolkit.Mvvm.ComponentModel;
 using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.Shell.Navigation;
 
-/// <summary>
-/// Opens and closes the app's panels. Which of them are open, from the bottom up, is one value; the drawer, the home
-/// screen's parts and every way back follow from it.
-/// </summary>
-public sealed partial class Menu(Toast toast, ILog log) : ObservableObject
+/// <summary>The screens and dialogs that the drawer and the settings open. Which of them are open is read from the app's panes.</summary>
+public sealed class Menu(Panes panes)
 {
-    public MenuPanel Runes => field ??= new(this, isScreen: true);
+    public Pane Runes { get; } = panes.Screen("Runes");
 
-    public MenuPanel Journal => field ??= new(this, isScreen: true);
+    public Pane Journal { get; } = panes.Screen("Journal");
 
-    public MenuPanel Statistics => field ??= new(this, isScreen: true);
+    public Pane Statistics { get; } = panes.Screen("Statistics");
 
-    public MenuPanel Spreads => field ??= new(this, isScreen: true);
+    public Pane Spreads { get; } = panes.Screen("Spreads");
 
-    public MenuPanel Learning => field ??= new(this, isScreen: true);
+    public Pane Learning { get; } = panes.Screen("Learning");
 
-    public MenuPanel Skins => field ??= new(this, isScreen: true);
+    public Pane Skins { get; } = panes.Screen("Skins");
 
-    public MenuPanel Settings => field ??= new(this, isScreen: true);
+    public Pane Settings { get; } = panes.Screen("Settings");
 
-    public MenuPanel Policy => field ??= new(this, isScreen: true);
+    public Pane Policy { get; } = panes.Screen("Privacy policy");
 
-    public MenuPanel Ads => field ??= new(this, isScreen: false);
+    public Pane Ads { get; } = panes.Over("Ad-free offer");
 
-    public MenuPanel NotificationInstruction => field ??= new(this, isScreen: false);
+    public Pane NotificationInstruction { get; } = panes.Over("Notification instructions");
 
-    public MenuPanel LegalDisclaimer => field ??= new(this, isScreen: false);
+    public Pane LegalDisclaimer { get; } = panes.Over("Legal disclaimer");
 
-    /// <summary>The open panels, the topmost last.</summary>
-    [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(IsHome), nameof(IsDrawerShown), nameof(AreSpreadButtonsShown))]
-    public partial ImmutableList<MenuPanel> Open { get; private set; } = [];
-
-    /// <summary>No screen of the menu covers the home screen; a dialog may lie over it.</summary>
-    public bool IsHome => !Open.Any(panel => panel.IsScreen);
-
-    public bool IsDrawerShown => IsHome;
-
-    public bool AreSpreadButtonsShown => IsHome;
+    public Panes Panes => panes;
 
     /// <summary>Opens the panel in place of the home screen, or goes back from it.</summary>
-    public void MenuItem(MenuPanel panel)
-    {
-        if (panel.IsShown)
-            Close(panel);
-        else
-            Show(panel);
-    }
-
-    /// <summary>
-    /// Shows the panel over whatever is there, once the panel has made itself ready. A panel that cannot be made ready is not
-    /// shown, and the user stays where they were.
-    /// </summary>
-    public void Show(MenuPanel panel)
-    {
-        if (panel.IsShown)
-            return;
-
-        try
-        {
-            panel.RaiseOpened();
-        }
-        catch (Exception error)
-        {
-            log.Error("A screen could not be opened", error);
-            toast.Show("This screen could not be opened.", 2);
-            return;
-        }
-
-        Open = Open.Add(panel);
-    }
-
-    /// <summary>Hides the panel and leaves what is under it as it is. Going back always succeeds.</summary>
-    public void Close(MenuPanel panel)
-    {
-        if (!panel.IsShown)
-            return;
-
-        Open = Open.Remove(panel);
-        log.Guard(panel.RaiseClosed);
-    }
-
-    partial void OnOpenChanged(ImmutableList<MenuPanel> oldValue, ImmutableList<MenuPanel> newValue)
-    {
-        foreach (var panel in oldValue.Union(newValue).Except(oldValue.Intersect(newValue)))
-            panel.OnShownChanged();
-    }
+    public void MenuItem(Pane panel) => panel.SetShown(!panes.Open.Contains(panel));
 }

@@ -7,7 +7,8 @@ namespace VuzedorAdaro.Shell.Settings;
 /// <summary>
 /// The music volume and its panel, which hides itself six seconds after the last touch or key, or after the pointer left it.
 /// </summary>
-public sealed partial class AudioLoop(Preferences preferences, IMusicPlayer audSource, FrameLoop loop) : ObservableObject, ISceneComponent
+public sealed partial class AudioLoop(Preferences preferences, IMusicPlayer audSource, FrameLoop loop, Panes panes)
+    : ObservableObject, ISceneComponent
 {
     private const string VolumeKey = "newvol_set";
     private const double SecondsShown = 6;
@@ -19,8 +20,8 @@ public sealed partial class AudioLoop(Preferences preferences, IMusicPlayer audS
     [ObservableProperty]
     public partial float Volume { get; set; } = Math.Clamp(preferences.GetFloat(VolumeKey, 0.01f), 0, 1);
 
-    [ObservableProperty]
-    public partial bool IsPanelShown { get; private set; }
+    /// <summary>The panel with the volume's slider.</summary>
+    public Pane Panel { get; } = panes.Over("Music volume");
 
     /// <summary>The pointer resting on the panel is a touch that lasts until it leaves.</summary>
     [ObservableProperty]
@@ -43,8 +44,8 @@ public sealed partial class AudioLoop(Preferences preferences, IMusicPlayer audS
     private void RestartCountDown()
     {
         _countDown?.Cancel();
-        if (IsPanelShown && !_isHeld && !IsPointerOverPanel)
-            _countDown = loop.After(SecondsShown, () => IsPanelShown = false);
+        if (Panel.IsShown && !_isHeld && !IsPointerOverPanel)
+            _countDown = loop.After(SecondsShown, Panel.Close);
     }
 
     partial void OnVolumeChanged(float value)
@@ -58,7 +59,7 @@ public sealed partial class AudioLoop(Preferences preferences, IMusicPlayer audS
     [RelayCommand]
     private void VolumeSliderVisibility()
     {
-        IsPanelShown = !IsPanelShown;
+        Panel.Toggle();
         RestartCountDown();
     }
 

@@ -1,6 +1,7 @@
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
 using VuzedorAdaro.Casting.Dialogs;
+using VuzedorAdaro.Platform;
 using VuzedorAdaro.Runes;
 using VuzedorAdaro.Shell.Information;
 using VuzedorAdaro.Shell.Navigation;
@@ -56,9 +57,9 @@ public sealed partial class SettingsScreen(
 
     public LinksManager Links => links;
 
-    public MenuPanel Policy => menu.Policy;
+    public Pane Policy => menu.Policy;
 
-    public MenuPanel LegalDisclaimer => menu.LegalDisclaimer;
+    public Pane LegalDisclaimer => menu.LegalDisclaimer;
 
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(AreDialogBoxesShown), nameof(IsMoreInfoShown))]

@@ -126,9 +126,9 @@ public sealed class InterstitialTests
     {
         using var app = new TestScene();
         app.StartWithPreferences($$"""{ "leftover": {{leftover}} }""");
-        Assert.Equal((seconds > 0, seconds), (app.Scene.PostAdOverlay.IsShown, app.Scene.PostAdOverlay.LeftOverSec));
+        Assert.Equal((seconds > 0, seconds), (app.Scene.PostAdOverlay.Pane.IsShown, app.Scene.PostAdOverlay.LeftOverSec));
         app.Wait(seconds);
-        Assert.False(app.Scene.PostAdOverlay.IsShown);
+        Assert.False(app.Scene.PostAdOverlay.Pane.IsShown);
     }
 
     [Fact]
@@ -155,7 +155,7 @@ public sealed class InterstitialTests
     private static string? TakeAd(TestScene app)
     {
         var card = app.Scene.Advertising.Card;
-        Assert.Equal(card is not null, app.Scene.PostAdOverlay.IsShown);
+        Assert.Equal(card is not null, app.Scene.PostAdOverlay.Pane.IsShown);
         card?.CloseCommand.Execute(null);
         app.Wait(AdValues.Highest);
         return card?.Placement.Replace("_Interstitial", "");
