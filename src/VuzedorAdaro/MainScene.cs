@@ -47,12 +47,11 @@ public sealed class MainScene : IDisposable
 
         // Lore
         DateTimeHUD = Add(new DateTimeHUD(preferences, clock, Loop));
-        RunePoemsManager = Add(new RunePoemsManager(preferences, Panes));
-        RuneDescriptions = Add(new RuneDescriptions(preferences, settings, RunePoemsManager, DateTimeHUD, Panes));
+        var poems = Add(new RunePoemsManager(preferences, Panes));
+        RuneDescriptions = Add(new RuneDescriptions(preferences, settings, poems, DateTimeHUD, Panes));
         var interpretations = Add(new DIYRunes(database, RuneDescriptions, Toast, log));
         RuneDetail = new RuneDetail(interpretations, DescriptionDisplay, TapAnywhere, Panes);
-        InterpretationEditor = new InterpretationEditor(interpretations, log);
-        Menu.Runes.Opened += InterpretationEditor.OpenRunesMenuItem;
+        InterpretationEditor = new InterpretationEditor(Menu.Runes, interpretations, log);
 
         // Advertising, push and information
         var web = new WebManagerKYV();
@@ -64,8 +63,8 @@ public sealed class MainScene : IDisposable
         var push = new OfflinePushService(preferences, device.Random, log);
         PushManager = Add(new PushKYVManager(push, web, preferences, settings, Toast, log));
         ChangeLog = Add(new ChangeLog(preferences, Panes));
-        Menu.Policy.Opened += PrivacyPolicy.OpenPrivacyPolicy;
-        LinksManager = new LinksManager(settings, device.Links);
+        PrivacyPolicy = new PrivacyPolicy(Menu.Policy);
+        var links = new LinksManager(settings, device.Links);
         UpdateManager = new UpdateManagerKYV(settings, web, Loop, Panes, log);
         Add(new CheckInternet(preferences, clock));
 
@@ -86,8 +85,7 @@ public sealed class MainScene : IDisposable
             Panes);
         ConfirmDialogs = Add(new ConfirmDialogs(ChooseSpread, new ReadingActions(ChooseSpread, recorder, TovuAds), Panes, preferences, Toast));
         HintManager = new HintManager(ChooseSpread, labels, TapAnywhere, Panes);
-        SpreadsUI = new SpreadsUI(labels, Toast, log);
-        Menu.Spreads.Opened += SpreadsUI.OpenSpreads;
+        SpreadsUI = new SpreadsUI(Menu.Spreads, labels, Toast, log);
         JournalUI = new JournalUI(
             Menu.Journal,
             journalManager,
@@ -108,8 +106,8 @@ public sealed class MainScene : IDisposable
         var sevenRunes = new SevenRuneDraw(device.Random, ToggleState);
         Notifications = Add(new Notifications(preferences, clock, sevenRunes, StatisticsManager, RuneDetail, Toast, log));
         NotificationToggle = Add(new NotificationToggle(preferences, Menu.NotificationInstruction.Show));
-        LearningManager = new LearningManager(new MatchGame(Loop, device.Random, device.Vibrator, log), new NameGame(device.Random, log));
-        Menu.Learning.Closed += LearningManager.CloseGame;
+        LearningManager = new LearningManager(
+            Menu.Learning, new MatchGame(Loop, device.Random, device.Vibrator, log), new NameGame(device.Random, log));
 
         // Shell
         Add(new KeystashManagerKYV(preferences));
@@ -127,7 +125,7 @@ public sealed class MainScene : IDisposable
         SettingsScreen = new SettingsScreen(
             ToggleState,
             RuneDescriptions,
-            RunePoemsManager,
+            poems,
             DateTimeHUD,
             VibrationManager,
             TapAnywhere,
@@ -136,15 +134,10 @@ public sealed class MainScene : IDisposable
             AudioLoop,
             ConfirmDialogs,
             SettingsUI,
-            LinksManager,
+            links,
             Menu);
 
-        // After each screen's own opening, so that a screen that cannot open brings no advertisement.
-        Menu.Skins.Opened += TovuAds.ShowSkinInterstitialVideo;
-        Menu.Runes.Opened += TovuAds.ShowRunesInterstitialVideo;
-        Menu.Statistics.Opened += TovuAds.ShowStatsInterstitialVideo;
-        Menu.Journal.Opened += TovuAds.ShowJournalInterstitialVideo;
-        Menu.Spreads.Opened += TovuAds.ShowSpreadsInterstitialVideo;
+        TovuAds.FollowMenu(Menu);
 
         // Last, so that its save on pause and quit takes in what the others write then.
         Add(preferences);
@@ -181,8 +174,6 @@ public sealed class MainScene : IDisposable
 
     public DateTimeHUD DateTimeHUD { get; }
 
-    public RunePoemsManager RunePoemsManager { get; }
-
     public RuneDescriptions RuneDescriptions { get; }
 
     public RuneDetail RuneDetail { get; }
@@ -217,9 +208,7 @@ public sealed class MainScene : IDisposable
 
     public ChangeLog ChangeLog { get; }
 
-    public PrivacyPolicy PrivacyPolicy { get; } = new();
-
-    public LinksManager LinksManager { get; }
+    public PrivacyPolicy PrivacyPolicy { get; }
 
     public UpdateManagerKYV UpdateManager { get; }
 

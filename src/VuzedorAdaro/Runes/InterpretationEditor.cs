@@ -5,8 +5,17 @@ using VuzedorAdaro.Platform;
 namespace VuzedorAdaro.Runes;
 
 /// <summary>The menu's screen on which every rune can be read, with both stave texts, and its interpretation rewritten.</summary>
-public sealed partial class InterpretationEditor(DIYRunes interpretations, ILog log) : ObservableObject
+public sealed partial class InterpretationEditor : ObservableObject
 {
+    private readonly DIYRunes _interpretations;
+    private readonly ILog _log;
+
+    public InterpretationEditor(Pane screen, DIYRunes interpretations, ILog log)
+    {
+        (_interpretations, _log) = (interpretations, log);
+        screen.Opened += OpenRunesMenuItem;
+    }
+
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(Piece))]
     public partial int RuneIndex { get; set; }
@@ -25,18 +34,18 @@ public sealed partial class InterpretationEditor(DIYRunes interpretations, ILog 
 
     public void OpenRunesMenuItem()
     {
-        RuneText = interpretations.UserText(Rune);
-        DisplayText = interpretations.DisplayTextPanel(Rune, StaveTexts.Both);
+        RuneText = _interpretations.UserText(Rune);
+        DisplayText = _interpretations.DisplayTextPanel(Rune, StaveTexts.Both);
         Scroll.ToTop();
     }
 
-    partial void OnRuneIndexChanged(int value) => log.Guard(OpenRunesMenuItem);
+    partial void OnRuneIndexChanged(int value) => _log.Guard(OpenRunesMenuItem);
 
     [RelayCommand]
     private void SaveText()
     {
-        interpretations.Save(Rune, RuneText ?? "");
-        DisplayText = interpretations.DisplayTextPanel(Rune, StaveTexts.Both);
+        _interpretations.Save(Rune, RuneText ?? "");
+        DisplayText = _interpretations.DisplayTextPanel(Rune, StaveTexts.Both);
         Scroll.ToTop();
     }
 }

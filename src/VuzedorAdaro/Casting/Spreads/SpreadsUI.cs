@@ -16,8 +16,18 @@ public sealed class PositionEdit(SpreadPosition stored, PositionHint hint)
 }
 
 /// <summary>The editor of the spreads' position labels.</summary>
-public sealed partial class SpreadsUI(SpreadsTemplateDBManager spreadsMan, Toast toast, ILog log) : ObservableObject
+public sealed partial class SpreadsUI : ObservableObject
 {
+    private readonly SpreadsTemplateDBManager _spreadsMan;
+    private readonly Toast _toast;
+    private readonly ILog _log;
+
+    public SpreadsUI(Pane screen, SpreadsTemplateDBManager spreadsMan, Toast toast, ILog log)
+    {
+        (_spreadsMan, _toast, _log) = (spreadsMan, toast, log);
+        screen.Opened += OpenSpreads;
+    }
+
     private static readonly BuiltInSpread[] Spreads = [.. BuiltInSpread.All.OrderBy(spread => spread.EditorIndex)];
 
     public static IReadOnlyList<string> Options { get; } = [.. Spreads.Select(spread => spread.Name)];
@@ -32,17 +42,17 @@ public sealed partial class SpreadsUI(SpreadsTemplateDBManager spreadsMan, Toast
 
     public void OpenSpreads() => Positions =
     [
-        .. spreadsMan.LoadSpreadPositions(CurrentSpread)
+        .. _spreadsMan.LoadSpreadPositions(CurrentSpread)
             .Select((stored, i) => new PositionEdit(stored, new PositionHint(CurrentSpread.Shape, i))),
     ];
 
-    partial void OnChosenChanged(int value) => log.Guard(OpenSpreads);
+    partial void OnChosenChanged(int value) => _log.Guard(OpenSpreads);
 
     [RelayCommand]
     private void SaveSpread()
     {
         SpreadPosition[] positions = [.. Positions.Select(edit => new SpreadPosition(edit.Name ?? "", edit.Description ?? ""))];
-        if (toast.Stored("The labels could not be saved", () => spreadsMan.Save(CurrentSpread.LabelKey, positions)))
-            toast.Show("Save successful!");
+        if (_toast.Stored("The labels could not be saved", () => _spreadsMan.Save(CurrentSpread.LabelKey, positions)))
+            _toast.Show("Save successful!");
     }
 }

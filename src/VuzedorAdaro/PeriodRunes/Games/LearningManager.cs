@@ -1,5 +1,6 @@
 using CommunityToolkit.Mvvm.ComponentModel;
 using CommunityToolkit.Mvvm.Input;
+using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.PeriodRunes.Games;
 
@@ -10,11 +11,20 @@ public enum Game
 }
 
 /// <summary>The game chooser. No game stores anything or counts in the statistics.</summary>
-public sealed partial class LearningManager(MatchGame matchGame, NameGame nameGame) : ObservableObject
+public sealed partial class LearningManager : ObservableObject
 {
-    public MatchGame MatchGame => matchGame;
+    private readonly MatchGame _matchGame;
+    private readonly NameGame _nameGame;
 
-    public NameGame NameGame => nameGame;
+    public LearningManager(Pane screen, MatchGame matchGame, NameGame nameGame)
+    {
+        (_matchGame, _nameGame) = (matchGame, nameGame);
+        screen.Closed += CloseGame;
+    }
+
+    public MatchGame MatchGame => _matchGame;
+
+    public NameGame NameGame => _nameGame;
 
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(IsMatchGameShown), nameof(IsNameGameShown))]
@@ -33,8 +43,8 @@ public sealed partial class LearningManager(MatchGame matchGame, NameGame nameGa
     partial void OnChosenChanged(Game? oldValue, Game? newValue)
     {
         if (oldValue == Game.Match)
-            matchGame.ResetGame();
+            _matchGame.ResetGame();
         if (newValue == Game.Name)
-            nameGame.ShuffleName();
+            _nameGame.ShuffleName();
     }
 }

@@ -1,5 +1,6 @@
 using VuzedorAdaro.Casting;
 using VuzedorAdaro.Platform;
+using VuzedorAdaro.Shell.Navigation;
 
 namespace VuzedorAdaro.Shell.Advertising;
 
@@ -40,6 +41,19 @@ public sealed class TovuAds(
     public void ShowCastAgainInterstitialVideo() => InterstitialAdsVideoBigThree(_cast, AdPlacements.CastAgain);
 
     public void ShowSaveJournalInterstitialVideo() => InterstitialAdsVideoBigThree(_save, AdPlacements.Save);
+
+    /// <summary>
+    /// Brings an advertisement with five of the menu's screens. Subscribed after each screen's own opening, so that a screen
+    /// that cannot open brings none.
+    /// </summary>
+    public void FollowMenu(Menu menu)
+    {
+        menu.Skins.Opened += ShowSkinInterstitialVideo;
+        menu.Runes.Opened += ShowRunesInterstitialVideo;
+        menu.Statistics.Opened += ShowStatsInterstitialVideo;
+        menu.Journal.Opened += ShowJournalInterstitialVideo;
+        menu.Spreads.Opened += ShowSpreadsInterstitialVideo;
+    }
 
     public void ShowSkinInterstitialVideo() => InterstitialAdsMenu(AdValue.SkinMenu, AdPlacements.Skin);
 

@@ -5,6 +5,8 @@ namespace VuzedorAdaro.Shell.Information;
 
 public sealed partial class PrivacyPolicy : ObservableObject
 {
+    public PrivacyPolicy(Pane screen) => screen.Opened += OpenPrivacyPolicy;
+
     [ObservableProperty]
     public partial string Text { get; private set; } = "";
 
