@@ -26,9 +26,9 @@ public class DailyUse : IMusicPlayer, IVibrator, ILinkOpener, IDisplay, IDisposa
         _scene = new MainScene(
             _data, new Device(TimeProvider.System, CultureInfo.CurrentCulture, new SystemRandomSource(), _ => { }, this, this, this, this));
         _data.Database.Execute(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "years-of-use.sql")));
-        _scene.ConfirmDialogs.Save.Skip.IsOn = true;
-        _scene.ChooseSpread.MeadOfPoetry.RandomReveal.IsOn = true;
-        _scene.ChooseSpread.ChosenSpreadCommand.Execute(BuiltInSpread.All.MaxBy(spread => spread.Positions));
+        _scene.Casting.ConfirmDialogs.Save.Skip.IsOn = true;
+        _scene.Casting.ChooseSpread.MeadOfPoetry.RandomReveal.IsOn = true;
+        _scene.Casting.ChooseSpread.ChosenSpreadCommand.Execute(BuiltInSpread.All.MaxBy(spread => spread.Positions));
         CastASpread();
     }
 
@@ -45,24 +45,24 @@ public class DailyUse : IMusicPlayer, IVibrator, ILinkOpener, IDisplay, IDisposa
     [IterationSetup(Targets = [nameof(CastASpread), nameof(Throw24Runes)])]
     public void ClearTheCloth()
     {
-        _scene.ChooseSpread.CastRunes.CastAgain();
-        _scene.ChooseSpread.MeadOfPoetry.CastAgain();
+        _scene.Casting.ChooseSpread.CastRunes.CastAgain();
+        _scene.Casting.ChooseSpread.MeadOfPoetry.CastAgain();
         _data.Preferences.DeleteKey("JCRhour");
         _data.Preferences.Save();
     }
 
     // The sums of all time are kept until a tally changes, as it does with every cast.
     [IterationSetup(Targets = [nameof(RefreshAllTimeStatistics)])]
-    public void CountARune() => _scene.StatisticsManager.CountRunes("2999-12-31", [new Stave(Rune.Fehu)]);
+    public void CountARune() => _scene.Tallies.StatisticsManager.CountRunes("2999-12-31", [new Stave(Rune.Fehu)]);
 
     [Benchmark]
-    public void CastASpread() => _scene.ChooseSpread.CastRunes.CastRunesButtonCommand.Execute(null);
+    public void CastASpread() => _scene.Casting.ChooseSpread.CastRunes.CastRunesButtonCommand.Execute(null);
 
     [Benchmark]
-    public void Throw24Runes() => _scene.ChooseSpread.MeadOfPoetry.CastErilazRunesCommand.Execute(null);
+    public void Throw24Runes() => _scene.Casting.ChooseSpread.MeadOfPoetry.CastErilazRunesCommand.Execute(null);
 
     [Benchmark]
-    public void SaveToTheJournal() => _scene.ConfirmDialogs.DialogSaveJournalCommand.Execute(null);
+    public void SaveToTheJournal() => _scene.Casting.ConfirmDialogs.DialogSaveJournalCommand.Execute(null);
 
     [Benchmark]
     public void OpenTheJournal() => _scene.JournalUI.LoadJournalEntries();
@@ -71,13 +71,13 @@ public class DailyUse : IMusicPlayer, IVibrator, ILinkOpener, IDisplay, IDisposa
     public void TurnToTheLastPage() => _scene.JournalUI.TurnTo(int.MaxValue);
 
     [Benchmark]
-    public void RefreshAllTimeStatistics() => _scene.StatsUI.OpenStatistics();
+    public void RefreshAllTimeStatistics() => _scene.Statistics.StatsUI.OpenStatistics();
 
     [Benchmark]
-    public void ReopenTheStatisticsWithNoNewTally() => _scene.StatsUI.OpenStatistics();
+    public void ReopenTheStatisticsWithNoNewTally() => _scene.Statistics.StatsUI.OpenStatistics();
 
     [Benchmark]
-    public Statistics SumARangeOfAllYears() => _scene.StatisticsManager.GetRuneCounts("2000-01-01", "2999-12-31");
+    public Statistics SumARangeOfAllYears() => _scene.Tallies.StatisticsManager.GetRuneCounts("2000-01-01", "2999-12-31");
 
     void IVibrator.Vibrate()
     {

@@ -44,9 +44,9 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
                 scene.Loop.SetPaused(WindowState == WindowState.Minimized);
         };
         Shortcuts.Attach(this, _view);
-        AddHandler(PointerPressedEvent, (_, _) => scene.AudioLoop.OnTouch(isDown: true), RoutingStrategies.Tunnel, true);
-        AddHandler(PointerReleasedEvent, (_, _) => scene.AudioLoop.OnTouch(isDown: false), RoutingStrategies.Tunnel, true);
-        AddHandler(KeyDownEvent, (_, _) => scene.AudioLoop.OnKey(), RoutingStrategies.Tunnel, true);
+        AddHandler(PointerPressedEvent, (_, _) => scene.Shell.AudioLoop.OnTouch(isDown: true), RoutingStrategies.Tunnel, true);
+        AddHandler(PointerReleasedEvent, (_, _) => scene.Shell.AudioLoop.OnTouch(isDown: false), RoutingStrategies.Tunnel, true);
+        AddHandler(KeyDownEvent, (_, _) => scene.Shell.AudioLoop.OnKey(), RoutingStrategies.Tunnel, true);
 
         // Input reaches the handlers through the dispatcher, so this ends the one that failed and no more.
         Dispatcher.UIThread.UnhandledException += KeepRunning;

@@ -1,149 +1,70 @@
 using VuzedorAdaro.Casting;
-using VuzedorAdaro.Casting.Dialogs;
-using VuzedorAdaro.Casting.Help;
-using VuzedorAdaro.Casting.MeadOfPoetry;
 using VuzedorAdaro.Casting.Pouch;
-using VuzedorAdaro.Casting.Spreads;
 using VuzedorAdaro.PeriodRunes;
-using VuzedorAdaro.PeriodRunes.Games;
 using VuzedorAdaro.Platform;
 using VuzedorAdaro.ReadingJournal;
 using VuzedorAdaro.Runes;
 using VuzedorAdaro.Shell;
-using VuzedorAdaro.Shell.Advertising;
-using VuzedorAdaro.Shell.Information;
 using VuzedorAdaro.Shell.Navigation;
-using VuzedorAdaro.Shell.Push;
 using VuzedorAdaro.Shell.Settings;
-using VuzedorAdaro.Shell.Skins;
 using VuzedorAdaro.StatsScreen;
-using VuzedorAdaro.StatsScreen.Calendar;
 using VuzedorAdaro.StatsStore;
 
 namespace VuzedorAdaro;
 
-/// <summary>Makes every component and hands each what it needs. This is the only wiring in the app.</summary>
+/// <summary>Joins the features, each of which makes its own components, and hands each what it needs of the others.</summary>
 public sealed class MainScene : IDisposable
 {
-    private readonly List<ISceneComponent> _components = [];
-
     public MainScene(DataFolder data, Device device)
     {
-        var (database, preferences, settings, log) = (data.Database, data.Preferences, data.Settings, data.Log);
-        var clock = new Clock(device.Time, device.Culture);
-        Log = log;
-        Loop = new FrameLoop(device.Time, device.Post, log);
-        Toast = new Toast(Loop, log);
-        Panes = new Panes(Toast, log);
-        preferences.SaveFailed += reason => Toast.Show($"Your preferences could not be saved: {reason}.", 3);
-
-        // What every screen reads
-        ToggleState = Add(new ToggleState(preferences));
-        VibrationManager = Add(new VibrationManagerKYV(preferences, device.Vibrator));
-        TapAnywhere = Add(new TapAnywhereSwitch(preferences));
-        DescriptionDisplay = Add(new DescriptionDisplay(preferences, log));
-        StatisticsManager = Add(new StatisticsManager(database, log));
+        var ground = new Ground(data, device);
+        (Log, Loop, Toast, Panes) = (ground.Log, ground.Loop, ground.Toast, ground.Panes);
+        ground.Preferences.SaveFailed += reason => Toast.Show($"Your preferences could not be saved: {reason}.", 3);
         Menu = new Menu(Panes);
 
-        // Lore
-        DateTimeHUD = Add(new DateTimeHUD(preferences, clock, Loop));
-        var poems = Add(new RunePoemsManager(preferences, Panes));
-        RuneDescriptions = Add(new RuneDescriptions(preferences, settings, poems, DateTimeHUD, Panes));
-        var interpretations = Add(new DIYRunes(database, RuneDescriptions, Toast, log));
-        RuneDetail = new RuneDetail(interpretations, DescriptionDisplay, TapAnywhere, Panes);
-        InterpretationEditor = new InterpretationEditor(Menu.Runes, interpretations, log);
+        Lore = new LoreFeature(ground, Menu.Runes);
+        Tallies = new StatsStoreFeature(ground);
+        Shell = new ShellFeature(ground, Menu, Lore);
+        Journal = new JournalFeature(ground, Lore, Tallies, Menu.Journal);
+        Casting = new CastingFeature(
+            ground, Lore, Tallies, Journal.Recorder, Shell.TovuAds, Shell.ToggleState, Shell.VibrationManager, Menu.Spreads);
+        JournalUI = Journal.MakeScreen(Casting.SpreadDetail);
+        Statistics = new StatisticsFeature(ground, Lore, Tallies, Menu.Statistics);
+        PeriodRunes = new PeriodRunesFeature(ground, Lore, Tallies, Shell.ToggleState, Menu.NotificationInstruction, Menu.Learning);
 
-        // Advertising, push and information
-        var web = new WebManagerKYV();
-        var adValues = new AdValues(settings, web, log);
-        Advertising = new OfflineAdvertising(Loop, device.Random, Panes);
-        PostAdOverlay = Add(new PostAdOverlay(preferences, Loop, clock, Panes));
-        RewardedVideoAds = Add(new RewardedVideoAds(Advertising, adValues, Menu.Ads, preferences, Loop, Toast, log));
-        TovuAds = Add(new TovuAds(Advertising, adValues, RewardedVideoAds, PostAdOverlay, preferences, settings, log));
-        var push = new OfflinePushService(preferences, device.Random, log);
-        PushManager = Add(new PushKYVManager(push, web, preferences, settings, Toast, log));
-        ChangeLog = Add(new ChangeLog(preferences, Panes));
-        PrivacyPolicy = new PrivacyPolicy(Menu.Policy);
-        var links = new LinksManager(settings, device.Links);
-        UpdateManager = new UpdateManagerKYV(settings, web, Loop, Panes, log);
-        Add(new CheckInternet(preferences, clock));
-
-        // Casting and the journal
-        var journalManager = Add(new JournalManager(database));
-        var recorder = new JournalRecorder(journalManager, DateTimeHUD, preferences, clock, device.Random, Toast);
-        var keeper = Add(new ReadingKeeper(database, new ReadingTempDBManager(database), StatisticsManager, recorder, clock, Toast, log));
-        var bag = new RuneBag(device.Random, ToggleState);
-        var labels = Add(new SpreadsTemplateDBManager(database));
-        var spreadDetail = new SpreadDetail(RuneDetail, labels);
-        var placeholders = new PlaceHolderArray(Loop, clock);
-        var layouts = Add(new SpreadsDBManager(database, placeholders, Toast, log));
-        var circle = Add(new StoredCastingCircle(preferences));
-        ChooseSpread = new ChooseSpread(
-            new CastRunes(keeper, bag, spreadDetail, Loop),
-            new RunesPouch(keeper, bag, placeholders, layouts, RuneDetail, preferences, Loop),
-            Add(new MeadOfPoetryManager(keeper, bag, circle, RuneDetail, device.Random, VibrationManager, preferences, Toast, log, Loop)),
-            Panes);
-        ConfirmDialogs = Add(new ConfirmDialogs(ChooseSpread, new ReadingActions(ChooseSpread, recorder, TovuAds), Panes, preferences, Toast));
-        HintManager = new HintManager(ChooseSpread, labels, TapAnywhere, Panes);
-        SpreadsUI = new SpreadsUI(Menu.Spreads, labels, Toast, log);
-        JournalUI = new JournalUI(
-            Menu.Journal,
-            journalManager,
-            new EntryDisplay(Menu.Journal, journalManager, RuneDetail, spreadDetail, TapAnywhere, preferences, Toast, log),
-            Add(new MakeEntry(Menu.Journal, database, journalManager, StatisticsManager, preferences, clock, device.Random, Toast)),
-            Toast);
-
-        // Statistics
-        var dayButton = DayButtonTemplate.OnParchment(new UITweenManager(Loop, log));
-        var picker = Add(new DateRangePicker(PickerKind.Single_DateRangePicker, dayButton, clock, log) { ShowDaysInOtherMonths = true });
-        var dateText = Add(new DateText(picker, clock));
-        var counts = new CountTable();
-        var ranking = Add(new ColorRanking(Menu.Statistics, preferences, counts));
-        var tallyEditor = new TallyEditor(Menu.Statistics, StatisticsManager, clock, Toast, log);
-        StatsUI = new StatsUI(Menu.Statistics, StatisticsManager, tallyEditor, counts, ranking, dateText, RuneDetail, clock, Toast, log);
-
-        // Runes of the period and games
-        var sevenRunes = new SevenRuneDraw(device.Random, ToggleState);
-        Notifications = Add(new Notifications(preferences, clock, sevenRunes, StatisticsManager, RuneDetail, Toast, log));
-        NotificationToggle = Add(new NotificationToggle(preferences, Menu.NotificationInstruction.Show));
-        LearningManager = new LearningManager(
-            Menu.Learning, new MatchGame(Loop, device.Random, device.Vibrator, log), new NameGame(device.Random, log));
-
-        // Shell
-        Add(new KeystashManagerKYV(preferences));
-        HamburgerMenu = new HamburgerMenu(Loop, Panes);
-        ChangeSkinGUI = Add(new ChangeSkinGUI(preferences, DescriptionDisplay, Toast));
-        SettingsUI = Add(new SettingsUI(preferences));
-        AudioLoop = Add(new AudioLoop(preferences, device.Music, Loop, Panes));
-        ResolutionManager = new ResolutionManagerKYV(device.Display, Loop, Toast, log);
-        StartupNotice = new StartupNotice(data.Notices, Panes);
-
-        // The screens' own models
         Home = new HomeUI(
-            HamburgerMenu, Menu, Panes, ChooseSpread, Notifications, NotificationToggle, DateTimeHUD, AudioLoop, RewardedVideoAds);
-        Casting = new CastingUI(ChooseSpread, ConfirmDialogs, HintManager);
+            Shell.HamburgerMenu,
+            Menu,
+            Panes,
+            Casting.ChooseSpread,
+            PeriodRunes.Notifications,
+            PeriodRunes.NotificationToggle,
+            Lore.DateTimeHUD,
+            Shell.AudioLoop,
+            Shell.RewardedVideoAds);
         SettingsScreen = new SettingsScreen(
-            ToggleState,
-            RuneDescriptions,
-            poems,
-            DateTimeHUD,
-            VibrationManager,
-            TapAnywhere,
-            ResolutionManager,
-            PushManager,
-            AudioLoop,
-            ConfirmDialogs,
-            SettingsUI,
-            links,
+            Shell.ToggleState,
+            Lore.RuneDescriptions,
+            Lore.Poems,
+            Lore.DateTimeHUD,
+            Shell.VibrationManager,
+            Lore.TapAnywhere,
+            Shell.ResolutionManager,
+            Shell.PushManager,
+            Shell.AudioLoop,
+            Casting.ConfirmDialogs,
+            Shell.SettingsUI,
+            Shell.LinksManager,
             Menu);
 
-        TovuAds.FollowMenu(Menu);
+        // After each screen's own opening, so that a screen that cannot open brings no advertisement.
+        Shell.TovuAds.FollowMenu(Menu);
 
         // Last, so that its save on pause and quit takes in what the others write then.
-        Add(preferences);
-        Loop.Create(_components);
-        StartupNotice.Show();
-        preferences.Save();
+        ground.Add(ground.Preferences);
+        Loop.Create(ground.Components);
+        Shell.StartupNotice.Show();
+        ground.Preferences.Save();
     }
 
     /// <summary>What the app needs of the tables that it does not make whole at each start.</summary>
@@ -158,75 +79,25 @@ public sealed class MainScene : IDisposable
     /// <summary>What is open over the app, from the bottom up.</summary>
     public Panes Panes { get; }
 
-    public ToggleState ToggleState { get; }
-
-    public VibrationManagerKYV VibrationManager { get; }
-
-    public TapAnywhereSwitch TapAnywhere { get; }
-
-    public DescriptionDisplay DescriptionDisplay { get; }
-
-    public StatisticsManager StatisticsManager { get; }
-
-    public StatsUI StatsUI { get; }
-
     public Menu Menu { get; }
 
-    public DateTimeHUD DateTimeHUD { get; }
+    public LoreFeature Lore { get; }
 
-    public RuneDescriptions RuneDescriptions { get; }
+    public StatsStoreFeature Tallies { get; }
 
-    public RuneDetail RuneDetail { get; }
+    public ShellFeature Shell { get; }
 
-    public InterpretationEditor InterpretationEditor { get; }
+    public JournalFeature Journal { get; }
 
-    public ChooseSpread ChooseSpread { get; }
-
-    public ConfirmDialogs ConfirmDialogs { get; }
-
-    public HintManager HintManager { get; }
-
-    public SpreadsUI SpreadsUI { get; }
+    public CastingFeature Casting { get; }
 
     public JournalUI JournalUI { get; }
 
-    public Notifications Notifications { get; }
+    public StatisticsFeature Statistics { get; }
 
-    public NotificationToggle NotificationToggle { get; }
-
-    public LearningManager LearningManager { get; }
-
-    public OfflineAdvertising Advertising { get; }
-
-    public PostAdOverlay PostAdOverlay { get; }
-
-    public RewardedVideoAds RewardedVideoAds { get; }
-
-    public TovuAds TovuAds { get; }
-
-    public PushKYVManager PushManager { get; }
-
-    public ChangeLog ChangeLog { get; }
-
-    public PrivacyPolicy PrivacyPolicy { get; }
-
-    public UpdateManagerKYV UpdateManager { get; }
-
-    public HamburgerMenu HamburgerMenu { get; }
-
-    public ChangeSkinGUI ChangeSkinGUI { get; }
-
-    public SettingsUI SettingsUI { get; }
-
-    public AudioLoop AudioLoop { get; }
-
-    public ResolutionManagerKYV ResolutionManager { get; }
-
-    public StartupNotice StartupNotice { get; }
+    public PeriodRunesFeature PeriodRunes { get; }
 
     public HomeUI Home { get; }
-
-    public CastingUI Casting { get; }
 
     public SettingsScreen SettingsScreen { get; }
 
@@ -235,11 +106,5 @@ public sealed class MainScene : IDisposable
     {
         Loop.Quit();
         Loop.Dispose();
-    }
-
-    private T Add<T>(T component) where T : ISceneComponent
-    {
-        _components.Add(component);
-        return component;
     }
 }

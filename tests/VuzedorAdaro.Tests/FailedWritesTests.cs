@@ -106,7 +106,7 @@ public sealed class FailedWritesTests
         using var app = new TestApp();
         app.Open("Settings");
         var toggle = app.Find<CheckBox>("tgl_reversal");
-        var reversal = app.Scene.ToggleState.Reversal;
+        var reversal = app.Scene.Shell.ToggleState.Reversal;
         var before = reversal.IsOn;
         Directory.CreateDirectory(app.PathOf("preferences.json.new"));
 
@@ -120,7 +120,7 @@ public sealed class FailedWritesTests
         app.Tap(toggle);
         Assert.Equal((!before, !before), (reversal.IsOn, toggle.IsChecked));
         app.Restart();
-        Assert.NotEqual(before, app.Scene.ToggleState.Reversal.IsOn);
+        Assert.NotEqual(before, app.Scene.Shell.ToggleState.Reversal.IsOn);
     }
 
     [AvaloniaTheory]
@@ -168,8 +168,8 @@ public sealed class FailedWritesTests
 
         Assert.Contains("StatsTable has no column fehu; it is added", app.Log);
         Assert.Contains("ReadingTemp has no column Notes; it is added", app.Log);
-        app.Scene.StatisticsManager.CountRunes("2025-05-14", [new Stave(Rune.Fehu)]);
-        Assert.Equal(1, app.Scene.StatisticsManager.GetRuneCount("2025-05-14", "fehu"));
+        app.Scene.Tallies.StatisticsManager.CountRunes("2025-05-14", [new Stave(Rune.Fehu)]);
+        Assert.Equal(1, app.Scene.Tallies.StatisticsManager.GetRuneCount("2025-05-14", "fehu"));
 
         var copy = Directory.CreateTempSubdirectory("vuzedor-").FullName;
         var path = Path.Combine(copy, "runes.db");

@@ -112,7 +112,7 @@ public sealed class RandomWalkTests : IDisposable
 
     private void Watch()
     {
-        var modes = _app.Scene.ChooseSpread;
+        var modes = _app.Scene.Casting.ChooseSpread;
         foreach (var screen in (ReadingScreen[])[modes.CastRunes, modes.Pouch, modes.MeadOfPoetry])
         {
             var before = screen.Pieces;

@@ -18,7 +18,7 @@ internal sealed record Look(
     public static void Follow(Window window, MainScene scene)
     {
         Look? applied = null;
-        foreach (var source in (INotifyPropertyChanged[])[scene.ChangeSkinGUI, scene.DescriptionDisplay, scene.ResolutionManager])
+        foreach (var source in (INotifyPropertyChanged[])[scene.Shell.ChangeSkinGUI, scene.Lore.DescriptionDisplay, scene.Shell.ResolutionManager])
             source.PropertyChanged += (_, _) => Apply();
         Apply();
 
@@ -37,10 +37,10 @@ internal sealed record Look(
 
     private static Look Of(MainScene scene)
     {
-        var (skins, style) = (scene.ChangeSkinGUI, scene.DescriptionDisplay);
+        var (skins, style) = (scene.Shell.ChangeSkinGUI, scene.Lore.DescriptionDisplay);
         var alignment = Controls.RichTextBlock.ToToolkit(style.Alignment);
         return new(
-            skins.Skin, skins.SpreadDesign, skins.RuneDesign, style.Font, style.DrawnSize, alignment, scene.ResolutionManager.Layout);
+            skins.Skin, skins.SpreadDesign, skins.RuneDesign, style.Font, style.DrawnSize, alignment, scene.Shell.ResolutionManager.Layout);
     }
 
     private ResourceDictionary ToResources()

@@ -32,7 +32,7 @@ public sealed class CastingTests
         Assert.Equal(
             mode is BuiltInSpread spread ? spread.Positions : mode == CastingMode.Erilaz ? 24 : 3,
             cast.DistinctBy(piece => piece.Rune).Count());
-        Assert.All(faceUp, stave => Assert.Equal(1, app.Scene.StatisticsManager.GetRuneCount("2025-05-14", stave.TallyColumn)));
+        Assert.All(faceUp, stave => Assert.Equal(1, app.Scene.Tallies.StatisticsManager.GetRuneCount("2025-05-14", stave.TallyColumn)));
         app.Tap(app.Stones[^1]);
         Assert.Equal(faceUp[^1].ShownName, app.Title);
         app.Back();
@@ -72,7 +72,7 @@ public sealed class CastingTests
         Assert.Equal((10, 10), (app.Pieces.DistinctBy(piece => piece.Rune).Count(), app.Counted));
         Assert.Contains(app.Pieces, piece => piece.IsTurned);
         Assert.Equal(
-            app.Scene.ChooseSpread.CastRunes.Clarifiers.Select((piece, i) => $"Drew RunicCross slot {6 + i}, turned by {(piece!.Value.IsTurned ? 180 : 0)}"),
+            app.Scene.Casting.ChooseSpread.CastRunes.Clarifiers.Select((piece, i) => $"Drew RunicCross slot {6 + i}, turned by {(piece!.Value.IsTurned ? 180 : 0)}"),
             Regex.Matches(app.Log, "Drew RunicCross slot .*").Select(line => line.Value));
 
         var names = app.Cells("RunicCross");
@@ -153,7 +153,7 @@ public sealed class CastingTests
         app.Tap("Cast Again", "Cast Runes");
         Assert.DoesNotContain(app.Pieces, piece => piece.IsTurned);
         Assert.All(
-            app.Pieces, piece => Assert.Equal(1, app.Scene.StatisticsManager.GetRuneCount("2025-05-15", piece.Stave!.Value.TallyColumn)));
+            app.Pieces, piece => Assert.Equal(1, app.Scene.Tallies.StatisticsManager.GetRuneCount("2025-05-15", piece.Stave!.Value.TallyColumn)));
     }
 
     [AvaloniaTheory]

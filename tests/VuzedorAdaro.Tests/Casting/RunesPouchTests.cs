@@ -137,7 +137,7 @@ public sealed class RunesPouchTests
         app.Wait(1);
 
         Assert.Equal(3, app.Counted);
-        Assert.False(app.Scene.ChooseSpread.Pouch.BlRunesCasted);
+        Assert.False(app.Scene.Casting.ChooseSpread.Pouch.BlRunesCasted);
     }
 
     [AvaloniaFact]

@@ -18,16 +18,16 @@ public sealed class PaneTests
         Assert.True(app.Shows("txtFontSize"));
 
         app.PressKey(PhysicalKey.Escape);
-        Assert.Equal((true, false), (app.Scene.RuneDetail.Pane.IsShown, app.Shows("txtFontSize")));
+        Assert.Equal((true, false), (app.Scene.Lore.RuneDetail.Pane.IsShown, app.Shows("txtFontSize")));
 
         // The tray belongs to the description that opened it, and the back arrow closes it before the description.
         app.Tap("tglTextStyle");
         app.Back();
-        Assert.Equal((true, false), (app.Scene.RuneDetail.Pane.IsShown, app.Shows("txtFontSize")));
+        Assert.Equal((true, false), (app.Scene.Lore.RuneDetail.Pane.IsShown, app.Shows("txtFontSize")));
         app.Tap("tglTextStyle");
         app.Back();
         app.Back();
-        Assert.False(app.Scene.RuneDetail.Pane.IsShown);
+        Assert.False(app.Scene.Lore.RuneDetail.Pane.IsShown);
         app.Tap(app.Stones[0]);
         Assert.False(app.Shows("txtFontSize"));
         app.PressKey(PhysicalKey.Escape);
@@ -35,9 +35,9 @@ public sealed class PaneTests
         app.Leave();
         app.Open("Statistics");
         app.Tap("txtPickDate");
-        Assert.True(app.Scene.StatsUI.Chooser.IsShown);
+        Assert.True(app.Scene.Statistics.StatsUI.Chooser.IsShown);
         app.Back();
-        Assert.Equal(("Statistics", false), (app.Title, app.Scene.StatsUI.Chooser.IsShown));
+        Assert.Equal(("Statistics", false), (app.Title, app.Scene.Statistics.StatsUI.Chooser.IsShown));
         app.Back();
         Assert.Null(app.Title);
     }
@@ -71,14 +71,14 @@ public sealed class PaneTests
         using var app = new TestApp();
         app.OpenAndCast(BuiltInSpread.All[0]);
         app.Tap("Show Clarify");
-        Assert.True(app.Scene.ChooseSpread.CastRunes.ClarifyOpen);
+        Assert.True(app.Scene.Casting.ChooseSpread.CastRunes.ClarifyOpen);
         app.Tap("Help");
-        Assert.False(app.Scene.ChooseSpread.CastRunes.ClarifyOpen);
+        Assert.False(app.Scene.Casting.ChooseSpread.CastRunes.ClarifyOpen);
         app.PressKey(PhysicalKey.Escape);
 
-        var screen = app.Scene.ChooseSpread.Open!;
-        app.Scene.ConfirmDialogs.Save.Action(screen);
-        app.Scene.ConfirmDialogs.Save.Action(screen);
+        var screen = app.Scene.Casting.ChooseSpread.Open!;
+        app.Scene.Casting.ConfirmDialogs.Save.Action(screen);
+        app.Scene.Casting.ConfirmDialogs.Save.Action(screen);
         Assert.Equal("1", app.Value("SELECT COUNT(*) FROM JournalTable"));
     }
 }

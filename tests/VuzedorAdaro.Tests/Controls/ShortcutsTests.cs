@@ -72,27 +72,27 @@ public sealed class ShortcutsTests
         app.CloseDrawer();
         app.OpenAndCast(BuiltInSpread.All[0]);
         app.Tap(app.Stones[0]);
-        Assert.True(app.Scene.RuneDetail.Pane.IsShown);
+        Assert.True(app.Scene.Lore.RuneDetail.Pane.IsShown);
         Assert.False(app.Shows("btnBack"));
 
         app.PressKey(PhysicalKey.Escape);
-        Assert.False(app.Scene.RuneDetail.Pane.IsShown);
+        Assert.False(app.Scene.Lore.RuneDetail.Pane.IsShown);
 
         app.Tap(app.Stones[0]);
         app.PressKey(PhysicalKey.ArrowLeft, RawInputModifiers.Alt);
-        Assert.False(app.Scene.RuneDetail.Pane.IsShown);
+        Assert.False(app.Scene.Lore.RuneDetail.Pane.IsShown);
 
         app.Tap("Help");
         app.ClickBackButton(new Point(360, 640));
-        Assert.False(app.Scene.HintManager.Pane.IsShown);
+        Assert.False(app.Scene.Casting.Screen.Help.Pane.IsShown);
 
         // A question asked by the mouse is taken back by Escape; one that Escape itself raised is answered by it.
         app.Tap("Cast Again");
         app.PressKey(PhysicalKey.Escape);
-        Assert.Null(app.Scene.ConfirmDialogs.Shown);
-        Assert.True(app.Scene.ChooseSpread.Open!.BlRunesCasted);
+        Assert.Null(app.Scene.Casting.ConfirmDialogs.Shown);
+        Assert.True(app.Scene.Casting.ChooseSpread.Open!.BlRunesCasted);
         app.PressKey(PhysicalKey.Escape);
-        Assert.Equal("Leave", app.Scene.ConfirmDialogs.Shown?.Answer);
+        Assert.Equal("Leave", app.Scene.Casting.ConfirmDialogs.Shown?.Answer);
         app.PressKey(PhysicalKey.Escape);
         Assert.Null(app.Title);
     }
@@ -104,7 +104,7 @@ public sealed class ShortcutsTests
         app.Tap("Odin's Rune");
         app.Type("questionInput", "Which way?");
         app.PressKey(PhysicalKey.Enter);
-        Assert.True(app.Scene.ChooseSpread.Open!.BlRunesCasted);
+        Assert.True(app.Scene.Casting.ChooseSpread.Open!.BlRunesCasted);
 
         // A main button, and the only one.
         app.Tap("Save");
@@ -164,9 +164,9 @@ public sealed class ShortcutsTests
         app.Tap("Help");
         app.PressKey(PhysicalKey.ArrowRight);
         app.PressKey(PhysicalKey.ArrowRight);
-        Assert.Equal(3, app.Scene.HintManager.PageNumber);
+        Assert.Equal(3, app.Scene.Casting.Screen.Help.PageNumber);
         app.PressKey(PhysicalKey.ArrowLeft);
-        Assert.Equal(2, app.Scene.HintManager.PageNumber);
+        Assert.Equal(2, app.Scene.Casting.Screen.Help.PageNumber);
         app.PressKey(PhysicalKey.Escape);
         app.PressKey(PhysicalKey.Escape);
         app.PressKey(PhysicalKey.Escape);
@@ -174,14 +174,14 @@ public sealed class ShortcutsTests
         app.OpenAndCast(BuiltInSpread.All[1]);
         app.Tap(app.Stones[0]);
         app.PressKey(PhysicalKey.ArrowRight);
-        Assert.Equal(1, app.Scene.RuneDetail.Page.Slot);
+        Assert.Equal(1, app.Scene.Lore.RuneDetail.Page.Slot);
         app.Tap("tglTextStyle");
         app.Tap("txtFontSize");
         app.PressKey(PhysicalKey.ArrowLeft);
-        Assert.Equal(1, app.Scene.RuneDetail.Page.Slot);
+        Assert.Equal(1, app.Scene.Lore.RuneDetail.Page.Slot);
         app.Tap("tglTextStyle");
         app.PressKey(PhysicalKey.ArrowLeft);
-        Assert.Equal(0, app.Scene.RuneDetail.Page.Slot);
+        Assert.Equal(0, app.Scene.Lore.RuneDetail.Page.Slot);
     }
 
     [AvaloniaFact]
@@ -374,7 +374,7 @@ public sealed class ShortcutsTests
         app.Tap("Odin's Rune");
         Assert.Equal("questionInput", Focused(app).Name);
         app.Window.KeyTextInput("Which way?");
-        Assert.Equal("Which way?", app.Scene.ChooseSpread.Open!.Question);
+        Assert.Equal("Which way?", app.Scene.Casting.ChooseSpread.Open!.Question);
 
         var reached = new List<string>();
         for (var press = 0; press < 12; press++)
@@ -438,7 +438,7 @@ public sealed class ShortcutsTests
     {
         var layers = app.Shown<Layer>().Select(layer => layer.Name ?? layer.DataContext?.GetType().Name);
         var dialogs = app.Shown<Dialog>().Select(dialog => dialog.Title);
-        var drawer = app.Scene.HamburgerMenu.IsClosed ? "" : "drawer";
+        var drawer = app.Scene.Shell.HamburgerMenu.IsClosed ? "" : "drawer";
         return string.Join(" / ", new[] { app.Title, drawer }.Concat(dialogs).Concat(layers).Where(part => !string.IsNullOrEmpty(part)));
     }
 }

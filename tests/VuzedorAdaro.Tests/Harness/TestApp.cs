@@ -153,7 +153,7 @@ public sealed class TestApp : TestScene
     /// <summary>Opens the drawer, unless it is open.</summary>
     public void OpenDrawer()
     {
-        if (!Scene.HamburgerMenu.IsClosed)
+        if (!Scene.Shell.HamburgerMenu.IsClosed)
             return;
         Tap("btnMenu");
         Wait(0.3);
@@ -161,7 +161,7 @@ public sealed class TestApp : TestScene
 
     public void CloseDrawer()
     {
-        if (Scene.HamburgerMenu.IsClosed)
+        if (Scene.Shell.HamburgerMenu.IsClosed)
             return;
         Tap("btnMenu");
         Wait(0.3);
@@ -194,7 +194,7 @@ public sealed class TestApp : TestScene
     protected override void Started(MainScene scene)
     {
         if (!KeepsWhatsNew)
-            scene.ChangeLog.HasRead();
+            scene.Shell.ChangeLog.HasRead();
         _window!.Present(scene);
         _window.Show();
     }

@@ -44,7 +44,7 @@ public class TestScene : IDisposable
     public string Log => string.Concat(Directory.GetFiles(Folder, "*.log").Order().Select(ReadShared));
 
     /// <summary>The sum of all tallies.</summary>
-    public long Counted => Scene.StatisticsManager.AllTimeFrequencies() is var sums ? Stave.All.Sum(stave => sums[stave]) : 0;
+    public long Counted => Scene.Tallies.StatisticsManager.AllTimeFrequencies() is var sums ? Stave.All.Sum(stave => sums[stave]) : 0;
 
     protected virtual IDisplay Display => Device;
 

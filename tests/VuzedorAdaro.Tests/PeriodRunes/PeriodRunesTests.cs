@@ -30,7 +30,7 @@ public sealed class PeriodRunesTests
         var drawn = Saved();
         Assert.Equal($"{period} Runes", app.TextOf("txt_rotd"));
         Assert.Equal(drawn.Select(stave => stave.ShownName), Texts(app));
-        Assert.All(drawn, stave => Assert.Equal(1, app.Scene.StatisticsManager.GetRuneCount("2025-05-14", stave.TallyColumn)));
+        Assert.All(drawn, stave => Assert.Equal(1, app.Scene.Tallies.StatisticsManager.GetRuneCount("2025-05-14", stave.TallyColumn)));
 
         app.Wait(3.4);
         app.Choose("ddRunePulls", "None");
@@ -94,7 +94,7 @@ public sealed class PeriodRunesTests
         foreach (var day in new[] { first, then })
         {
             app.Restart(() => app.Time.SetUtcNow(DateTimeOffset.Parse($"{day}T12:00Z", CultureInfo.InvariantCulture)));
-            app.Scene.Notifications.RunesPull = period;
+            app.Scene.PeriodRunes.Notifications.RunesPull = period;
         }
 
         Assert.Equal(count, app.Counted);
@@ -132,7 +132,7 @@ public sealed class PeriodRunesTests
     {
         using var app = new TestScene();
         app.StartWithPreferences(preferences);
-        Assert.Equal(Period.None, app.Scene.Notifications.RunesPull);
+        Assert.Equal(Period.None, app.Scene.PeriodRunes.Notifications.RunesPull);
         Assert.Equal(Enumerable.Repeat(DefaultText, 7), Texts(app));
     }
 
@@ -161,7 +161,7 @@ public sealed class PeriodRunesTests
     {
         using var app = new TestApp();
         app.StartWithPreferences("""{ "runesPull": 3, "font_key": 2, "runeSkin_key": 0 }""");
-        app.Scene.Notifications.NextPreviousRune(5);
+        app.Scene.PeriodRunes.Notifications.NextPreviousRune(5);
         var anchor = Box("goLifeAreas").Center;
 
         foreach (var (key, row) in ScreenLayout.Table)
@@ -189,12 +189,12 @@ public sealed class PeriodRunesTests
 
         void Adjust(int[] size)
         {
-            app.Scene.ResolutionManager.IsOn = false;
+            app.Scene.Shell.ResolutionManager.IsOn = false;
             if (size[0] > 0)
             {
                 (app.Window.Width, app.Window.Height) = (size[0], size[1]);
                 app.Settle();
-                app.Scene.ResolutionManager.IsOn = true;
+                app.Scene.Shell.ResolutionManager.IsOn = true;
                 (app.Window.Width, app.Window.Height) = (app.WindowSize.Width, app.WindowSize.Height);
             }
 
@@ -202,5 +202,5 @@ public sealed class PeriodRunesTests
         }
     }
 
-    private static IEnumerable<string> Texts(TestScene app) => app.Scene.Notifications.Runes.Select(rune => rune.Text);
+    private static IEnumerable<string> Texts(TestScene app) => app.Scene.PeriodRunes.Notifications.Runes.Select(rune => rune.Text);
 }

@@ -112,8 +112,8 @@ public sealed class DataFolderTests
         app.StartWithPreferences(damaged);
 
         Assert.Equal(damaged, File.ReadAllText(app.PathOf("preferences.damaged-1.json")));
-        Assert.True(app.Scene.StartupNotice.Pane.IsShown);
-        Assert.Contains("preferences.damaged-1.json", app.Scene.StartupNotice.Text);
+        Assert.True(app.Scene.Shell.StartupNotice.Pane.IsShown);
+        Assert.Contains("preferences.damaged-1.json", app.Scene.Shell.StartupNotice.Text);
         Assert.Equal(1, app.SavedPreferences.GetInt("gui_key"));
         Assert.Single(app.TakeErrors());
     }
@@ -141,7 +141,7 @@ public sealed class DataFolderTests
         app.Restart();
         var obstacle = Directory.CreateDirectory(app.PathOf("preferences.json.new"));
 
-        app.Scene.ChangeSkinGUI.ChooseSkinCommand.Execute(VuzedorAdaro.Shell.Skins.Skin.Mjolnir);
+        app.Scene.Shell.ChangeSkinGUI.ChooseSkinCommand.Execute(VuzedorAdaro.Shell.Skins.Skin.Mjolnir);
         Assert.StartsWith("Your preferences could not be saved: ", Assert.Single(app.Toasts));
         Assert.Equal(1, app.SavedPreferences.GetInt("gui_key"));
         Assert.Single(app.TakeErrors());

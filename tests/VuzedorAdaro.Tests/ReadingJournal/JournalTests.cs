@@ -344,7 +344,7 @@ public sealed class JournalTests
             ("2024-02-07", "Custom Entry", "Empty notes", "", ""), (row.Date, row.Spread, row.Question, row.Hour, row.CastingCircle));
         Assert.Equal(["Uruz Reversed", null, "Gebo INACTIVE", null], row.RunePositions.Take(4));
         Assert.Equal(["-212,87", "52,52", "40,-68", "0,0"], row.RuneCoords.Take(4));
-        Assert.Equal((1, 1), (app.Counted, app.Scene.StatisticsManager.GetRuneCount("2024-02-07", "uruzReversed")));
+        Assert.Equal((1, 1), (app.Counted, app.Scene.Tallies.StatisticsManager.GetRuneCount("2024-02-07", "uruzReversed")));
         Assert.Equal(("3/3", 1), (app.TextOf("entryCount"), app.SavedPreferences.GetInt("statsWarnMakeEntry")));
 
         app.Tap("Read");

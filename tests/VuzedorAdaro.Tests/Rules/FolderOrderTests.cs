@@ -187,7 +187,7 @@ public sealed partial class FolderOrderTests
 
         public int Count(MainScene scene)
         {
-            StatisticsManager stats = scene.StatisticsManager;
+            StatisticsManager stats = scene.Tallies.StatisticsManager;
             return _readings.Count + (stats.GetHashCode() > 0 ? 1 : 0) + RuneCatalogue.All.Count(rune => rune == Rune.Fehu);
         }
     }

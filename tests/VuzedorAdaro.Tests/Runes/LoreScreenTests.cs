@@ -64,10 +64,10 @@ public sealed class LoreScreenTests
 
         app.Tap("runeName");
         app.Drag(new Point(400, 700), new Point(400, 300));
-        Assert.Equal(0, app.Scene.InterpretationEditor.RuneIndex);
+        Assert.Equal(0, app.Scene.Lore.InterpretationEditor.RuneIndex);
         app.Tap(new Point(400, 300));
         app.Window.MouseWheel(new Point(100, 45), new Vector(0, -1));
-        Assert.Equal((int)Rune.Wunjo, app.Scene.InterpretationEditor.RuneIndex);
+        Assert.Equal((int)Rune.Wunjo, app.Scene.Lore.InterpretationEditor.RuneIndex);
         Assert.Equal(0, text.Offset.Y);
     }
 
@@ -75,7 +75,7 @@ public sealed class LoreScreenTests
     public void The_detail_edits_the_interpretation_and_sets_the_text_style()
     {
         using var app = new TestApp();
-        app.Scene.RuneDetail.Show(new RunePage(new Stave(Rune.Kenaz, turned: true), 0));
+        app.Scene.Lore.RuneDetail.Show(new RunePage(new Stave(Rune.Kenaz, turned: true), 0));
         Assert.Equal("Kenaz Merkstave", app.Title);
         Assert.DoesNotContain("Brightstave:", app.TextOf("displayTextPanel"));
 
@@ -114,7 +114,7 @@ public sealed class LoreScreenTests
     {
         using var app = new TestApp();
         app.StartWithPreferences($$"""{ "tapAnywhere": {{tapAnywhere}} }""");
-        var detail = app.Scene.RuneDetail;
+        var detail = app.Scene.Lore.RuneDetail;
         detail.Show([new RunePage(new Stave(Rune.Fehu), 0), new RunePage(new Stave(Rune.Uruz), 1)], 0);
 
         app.Tap("Next", "Next");

@@ -51,14 +51,14 @@ public sealed class LoreTests
             + "\n\nEtymology: .*"
             + "\n\nNorwegian Rune Poem: <i>No stanza</i>\n\nIcelandic Rune Poem: <i>No stanza</i>\n\nAnglo-Saxon Rune Poem: \n\".*\""
             + "\n\nMonths: June 14-June 29\n\nHours: 10:30-11:30$",
-            app.Scene.RuneDescriptions.RuneDescription(Rune.Dagaz, StaveTexts.Both));
+            app.Scene.Lore.RuneDescriptions.RuneDescription(Rune.Dagaz, StaveTexts.Both));
 
         app.StartWithPreferences("""{ "keyWords": 0, "inappInterp": 0 }""");
         Assert.Matches(
             @"^\n\nÆtt pair: Fehu\n\nÆtt group: Freya\n\nAlternative name: Ura/Ur"
             + @"\n\nEtymology:(\n[ab]\. .+ \(P\.G\.-.+ \|\| W\.N\.-.+ \|\| O\.E\.-.+\)){2}$",
-            app.Scene.RuneDescriptions.RuneDescription(Rune.Uruz, StaveTexts.Both));
-        Assert.Equal("", app.Scene.RuneDescriptions.RuneDescription((Rune)24, StaveTexts.Both));
+            app.Scene.Lore.RuneDescriptions.RuneDescription(Rune.Uruz, StaveTexts.Both));
+        Assert.Equal("", app.Scene.Lore.RuneDescriptions.RuneDescription((Rune)24, StaveTexts.Both));
     }
 
     [Theory]
@@ -108,7 +108,7 @@ public sealed class LoreTests
         {
             using var app = new TestScene { Culture = CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture) };
             app.Time.SetUtcNow(DateTimeOffset.Parse($"{moment}Z", CultureInfo.InvariantCulture));
-            var hud = app.Scene.DateTimeHUD;
+            var hud = app.Scene.Lore.DateTimeHUD;
             hud.Option = system;
 
             Assert.Equal(lines, $"{hud.StrHour}|{hud.StrToday}|{hud.StrMonth}");
@@ -120,13 +120,13 @@ public sealed class LoreTests
     public void Seven_different_runes_are_drawn_and_reversed_only_when_the_switch_is_on()
     {
         using var app = new TestScene();
-        var draw = new SevenRuneDraw(app.Random, app.Scene.ToggleState);
+        var draw = new SevenRuneDraw(app.Random, app.Scene.Shell.ToggleState);
         var draws = Enumerable.Range(0, 200).Select(_ => draw.CastARune()).ToList();
 
         Assert.All(draws, seven => Assert.Equal(7, seven.DistinctBy(stave => stave.Rune).Count()));
         Assert.Equal(39, draws.SelectMany(seven => seven).Distinct().Count());
 
         app.StartWithPreferences("""{ "toggle_key": "TOGGLE_ON" }""");
-        Assert.DoesNotContain(new SevenRuneDraw(app.Random, app.Scene.ToggleState).CastARune(), stave => stave.IsReversed);
+        Assert.DoesNotContain(new SevenRuneDraw(app.Random, app.Scene.Shell.ToggleState).CastARune(), stave => stave.IsReversed);
     }
 }

@@ -34,7 +34,7 @@ public sealed class ShellTests
         app.Drag(new Point(from, 160), new Point(to, 160), seconds);
         app.Wait(0.3);
 
-        Assert.Equal(end, app.Scene.HamburgerMenu.CurrentState);
+        Assert.Equal(end, app.Scene.Shell.HamburgerMenu.CurrentState);
         Assert.Null(app.Title);
     }
 
@@ -51,7 +51,7 @@ public sealed class ShellTests
 
         app.Tap(new Point(620, 900));
         app.Wait(0.3);
-        Assert.True(app.Scene.HamburgerMenu.IsClosed);
+        Assert.True(app.Scene.Shell.HamburgerMenu.IsClosed);
         Assert.Null(app.Title);
         Assert.True(app.Shows("goSkinDesign") && app.Shows("Odin's Rune"));
     }
@@ -254,11 +254,11 @@ public sealed class ShellTests
         Assert.Equal(24, ScreenLayout.Table.Count);
         foreach (var (key, row) in ScreenLayout.Table)
         {
-            app.Scene.ResolutionManager.IsOn = false;
+            app.Scene.Shell.ResolutionManager.IsOn = false;
             if (key.Split(" / ").Select(int.Parse).ToArray() is [> 0 and var width, var height])
             {
                 Resize(new Size(width, height));
-                app.Scene.ResolutionManager.IsOn = true;
+                app.Scene.Shell.ResolutionManager.IsOn = true;
                 Resize(app.WindowSize);
             }
 

@@ -14,7 +14,7 @@ public sealed class StatisticsRulesTests
             INSERT INTO StatsTable (date, fehu, uruz, thurisaz, ansuz, raido, kenaz, gebo, wunjo)
             VALUES ('2025-01-01', 3, 80, 1, 7, 5, 2, 6, 4)
             """);
-        var stats = app.Scene.StatsUI;
+        var stats = app.Scene.Statistics.StatsUI;
         stats.OpenStatistics();
         stats.Ranking.ColorCoded.IsOn = true;
         Assert.Equal([74, 255, 24, 205, 141, 34, 172, 109], Greys(Aett.Freya));
@@ -32,7 +32,7 @@ public sealed class StatisticsRulesTests
     {
         using var app = new TestScene();
         app.Execute("INSERT INTO StatsTable (date, fehu, fehuReversed) VALUES ('2025-05-14', 10, 1), ('2025-05-13', 20, 2)");
-        var stats = app.Scene.StatsUI;
+        var stats = app.Scene.Statistics.StatsUI;
         stats.StaveIndex = 1;
         foreach (var (period, fehu) in new[] { (1, 1), (0, 3), (2, 2), (3, 2), (4, 2) })
         {

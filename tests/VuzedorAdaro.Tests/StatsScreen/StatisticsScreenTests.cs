@@ -66,7 +66,7 @@ public sealed class StatisticsScreenTests
         Assert.Equal(("5/13/2025 - 5/20/2025", 8), (app.TextOf("m_tmpTxtDate"), Marked()));
 
         app.Tap(wayOut);
-        Assert.Equal((label, fehu), (app.Scene.StatsUI.DateLabel, Plates(app, "txtRune")[0].Value));
+        Assert.Equal((label, fehu), (app.Scene.Statistics.StatsUI.DateLabel, Plates(app, "txtRune")[0].Value));
         Assert.Equal(label.ReplaceLineEndings(""), app.TextOf("txtPickDate"));
         Pick(app);
         Assert.Equal(("", 0), (app.TextOf("m_tmpTxtDate"), Marked()));
@@ -209,7 +209,7 @@ public sealed class StatisticsScreenTests
 
     private static void AssertCounts(TestApp app, string label, long unit)
     {
-        Assert.Equal((label, label.ReplaceLineEndings("")), (app.Scene.StatsUI.DateLabel, app.TextOf("txtPickDate")));
+        Assert.Equal((label, label.ReplaceLineEndings("")), (app.Scene.Statistics.StatsUI.DateLabel, app.TextOf("txtPickDate")));
         (string Filter, int Fehu, int Isaz, int Othala, int Dagaz)[] cases =
             [("Merkstave", 2, 0, 4, 0), ("Brightstave", 1, 2, 0, 5), ("Both staves", 3, 2, 4, 5)];
         foreach (var (filter, fehu, isaz, othala, dagaz) in cases)

@@ -27,7 +27,7 @@ public sealed class StatisticsManagerTests
         app.Restart();
 
         string[] columns = ["isaz", "Sowilo", "BERKANA", "dagaz", "othala", "BerkanaReversed", "fehuReversed", "uruzReversed"];
-        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 0], columns.Select(column => app.Scene.StatisticsManager.GetRuneCount("2021-05-14", column)));
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 0], columns.Select(column => app.Scene.Tallies.StatisticsManager.GetRuneCount("2021-05-14", column)));
         Assert.Equal(["2021-05-14", "5/14/2021", "2025-05-14"], app.Column("SELECT date FROM StatsTable"));
         Assert.Contains("dated 2021-05-14", app.Log);
         Assert.Equal(finalLayout, app.Column("SELECT name FROM pragma_table_info('StatsTable')"));
@@ -50,7 +50,7 @@ public sealed class StatisticsManagerTests
     public void Sums_cover_a_day_a_range_with_both_ends_and_all_time_without_wrapping()
     {
         using var app = new TestScene();
-        var store = app.Scene.StatisticsManager;
+        var store = app.Scene.Tallies.StatisticsManager;
         app.Execute(
             "INSERT INTO StatsTable (date, fehu, uruz) VALUES ('2024-12-31', 1, ?), ('2025-01-02', ?, ?)", long.MaxValue, int.MaxValue, 9);
         store.CountRunes("2025-01-01", [new(Rune.Fehu), new(Rune.Fehu), new(Rune.Fehu, turned: true)]);
@@ -70,7 +70,7 @@ public sealed class StatisticsManagerTests
         using var app = new TestScene();
         app.Execute("INSERT INTO StatsTable (date, fehu) VALUES ('05/14/2021', 1), ('2021-05-14', 2)");
         app.Restart();
-        var store = app.Scene.StatisticsManager;
+        var store = app.Scene.Tallies.StatisticsManager;
 
         store.CountRunes("2021-05-14", [new(Rune.Fehu)]);
         Assert.Equal(4, store.GetRuneCount("2021-05-14", "fehu"));

@@ -20,14 +20,14 @@ public sealed class TallyEditorTests
     public void A_correction_is_made_or_refused(Rune rune, int staveIndex, string change, int before, int after, string? toast)
     {
         using var app = new TestScene();
-        var (stats, stave) = (app.Scene.StatsUI, new Stave(rune, turned: staveIndex == 1));
-        app.Scene.StatisticsManager.SaveDay("2025-05-13", (stave, before));
+        var (stats, stave) = (app.Scene.Statistics.StatsUI, new Stave(rune, turned: staveIndex == 1));
+        app.Scene.Tallies.StatisticsManager.SaveDay("2025-05-13", (stave, before));
         stats.YesterdayPickedCommand.Execute(null);
         (stats.Editor.RuneIndex, stats.Editor.StaveIndex, stats.Editor.Amount) = ((int)rune, staveIndex, change[1..]);
 
         (change[0] == '+' ? stats.AddTallyCommand : stats.DeleteTallyCommand).Execute(null);
 
-        var sums = app.Scene.StatisticsManager.AllTimeFrequencies();
+        var sums = app.Scene.Tallies.StatisticsManager.AllTimeFrequencies();
         Assert.Equal((after, after, toast), (sums[stave], Stave.All.Sum(other => sums[other]), app.Toast));
     }
 
@@ -36,7 +36,7 @@ public sealed class TallyEditorTests
     {
         const string Row = "SELECT fehu FROM StatsTable WHERE date = '2025-05-13'";
         using var app = new TestScene();
-        var stats = app.Scene.StatsUI;
+        var stats = app.Scene.Statistics.StatsUI;
         stats.YesterdayPickedCommand.Execute(null);
         stats.Editor.StaveIndex = 2;
         using (app.Failing("UPDATE", "StatsTable"))

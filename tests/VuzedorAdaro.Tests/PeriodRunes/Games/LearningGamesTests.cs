@@ -15,7 +15,7 @@ public sealed class LearningGamesTests
     public void Finding_every_pair_wins_and_stops_the_clock()
     {
         using var app = StartMatchGame();
-        app.Scene.VibrationManager.Vibration.IsOn = false;
+        app.Scene.Shell.VibrationManager.Vibration.IsOn = false;
         TurnUp(app, Rune.Fehu, Rune.Uruz);
         app.Tap(PieceOf(app, "goMatchOne", Rune.Isaz));
         Assert.Equal(2, app.Shown<PieceButton>().Count(piece => !piece.Piece.IsFaceDown));
@@ -90,7 +90,7 @@ public sealed class LearningGamesTests
         using var app = new TestApp();
         app.Open("Learning");
         app.Tap("Rune Names");
-        var game = app.Scene.LearningManager.NameGame;
+        var game = app.Scene.PeriodRunes.LearningManager.NameGame;
 
         foreach (var (asked, wrong) in new[] { ("Othala", "Dagaz"), ("Dagaz", "Othala") })
         {

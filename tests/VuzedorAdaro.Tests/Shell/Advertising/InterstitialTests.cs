@@ -16,7 +16,7 @@ public sealed class InterstitialTests
         Assert.Equal("", MenusWithAds(app));
         Assert.Empty(ActionsWithAds(app, ads => ads.ShowBackInterstitialVideo(), 9));
 
-        app.Scene.TovuAds.ShowBackInterstitialVideo();
+        app.Scene.Shell.TovuAds.ShowBackInterstitialVideo();
         Assert.True(app.Shows("Advertisement"));
         var keywords = app.TextOf("txtAdText");
         app.Tap("adPiece");
@@ -95,8 +95,8 @@ public sealed class InterstitialTests
 
         Assert.Equal(stored, StoredValues(app));
         Assert.Equal(menus, MenusWithAds(app));
-        app.Scene.TovuAds.ShowBackInterstitialVideo();
-        Assert.Equal("06.00", app.Scene.PostAdOverlay.SecRemain);
+        app.Scene.Shell.TovuAds.ShowBackInterstitialVideo();
+        Assert.Equal("06.00", app.Scene.Shell.PostAdOverlay.SecRemain);
         Assert.Equal("Back", TakeAd(app));
         if (error is not null)
             Assert.Contains(error, Assert.Single(app.TakeErrors()));
@@ -126,16 +126,16 @@ public sealed class InterstitialTests
     {
         using var app = new TestScene();
         app.StartWithPreferences($$"""{ "leftover": {{leftover}} }""");
-        Assert.Equal((seconds > 0, seconds), (app.Scene.PostAdOverlay.Pane.IsShown, app.Scene.PostAdOverlay.LeftOverSec));
+        Assert.Equal((seconds > 0, seconds), (app.Scene.Shell.PostAdOverlay.Pane.IsShown, app.Scene.Shell.PostAdOverlay.LeftOverSec));
         app.Wait(seconds);
-        Assert.False(app.Scene.PostAdOverlay.Pane.IsShown);
+        Assert.False(app.Scene.Shell.PostAdOverlay.Pane.IsShown);
     }
 
     [Fact]
     public void The_offline_provider_reports_what_becomes_of_each_call()
     {
         using var app = new TestScene();
-        var (service, receiver) = (app.Scene.Advertising, new Receiver());
+        var (service, receiver) = (app.Scene.Shell.Advertising, new Receiver());
         service.Initialize("12345", testMode: false, receiver);
         service.Show(AdPlacements.Save, receiver);
         service.Initialize("1234567", testMode: false, receiver);
@@ -154,8 +154,8 @@ public sealed class InterstitialTests
     /// <summary>Closes the interstitial on screen, waits out its overlay and names it; null if there is none.</summary>
     private static string? TakeAd(TestScene app)
     {
-        var card = app.Scene.Advertising.Card;
-        Assert.Equal(card is not null, app.Scene.PostAdOverlay.Pane.IsShown);
+        var card = app.Scene.Shell.Advertising.Card;
+        Assert.Equal(card is not null, app.Scene.Shell.PostAdOverlay.Pane.IsShown);
         card?.CloseCommand.Execute(null);
         app.Wait(AdValues.Highest);
         return card?.Placement.Replace("_Interstitial", "");
@@ -166,7 +166,7 @@ public sealed class InterstitialTests
         List<string> shown = [];
         for (var count = 1; count <= times; count++)
         {
-            action(app.Scene.TovuAds);
+            action(app.Scene.Shell.TovuAds);
             if (TakeAd(app) is { } ad)
                 shown.Add($"{count} {ad}");
         }

@@ -30,7 +30,7 @@ public sealed class RewardedVideoTests
         Assert.Equal("02:29", app.TextOf("txtTimer"));
         Assert.False(app.Find<Button>("btnPlayRewarded").IsEffectivelyEnabled);
         app.Wait(148);
-        app.Scene.TovuAds.ShowBackInterstitialVideo();
+        app.Scene.Shell.TovuAds.ShowBackInterstitialVideo();
         Assert.False(app.Shows("Advertisement"));
         Assert.Equal(0, app.Preferences.GetInt("currentBack"));
 
@@ -39,7 +39,7 @@ public sealed class RewardedVideoTests
         Assert.True(app.Find<Button>("btnPlayRewarded").IsEffectivelyEnabled);
         app.Restart();
         Assert.Equal((5, 0), (app.SavedPreferences.GetFloat("ad_min"), app.SavedPreferences.GetFloat("ad_sec")));
-        app.Scene.TovuAds.ShowBackInterstitialVideo();
+        app.Scene.Shell.TovuAds.ShowBackInterstitialVideo();
         Assert.True(app.Shows("Advertisement"));
     }
 
@@ -54,11 +54,11 @@ public sealed class RewardedVideoTests
         app.StartWithSettings(server.AsValuesServer);
         app.StartWithPreferences($$"""{ "ad_watched": 1, "ad_min": {{minutes}}, "ad_sec": {{seconds}} }""");
         app.Wait(lasts - 1);
-        Assert.True(app.Scene.RewardedVideoAds.RewardBonus);
+        Assert.True(app.Scene.Shell.RewardedVideoAds.RewardBonus);
         app.Wait(2);
 
         // These values allow no interstitial, so there is nothing to invite the user to.
-        Assert.Equal((false, ""), (app.Scene.RewardedVideoAds.RewardBonus, app.Scene.RewardedVideoAds.TimerText));
+        Assert.Equal((false, ""), (app.Scene.Shell.RewardedVideoAds.RewardBonus, app.Scene.Shell.RewardedVideoAds.TimerText));
     }
 
     [Fact]
@@ -67,6 +67,6 @@ public sealed class RewardedVideoTests
         using var app = new TestScene();
         app.StartWithSettings("""{ "AdGameId": "none" }""");
         Assert.Equal("Advertising is not available.", app.Toast);
-        Assert.False(app.Scene.RewardedVideoAds.ShowRewardedVideoCommand.CanExecute(null));
+        Assert.False(app.Scene.Shell.RewardedVideoAds.ShowRewardedVideoCommand.CanExecute(null));
     }
 }

@@ -78,7 +78,7 @@ public sealed class InformationTests
         foreach (var answer in new[] { other, same, other, LoopbackServer.Status(500), other })
         {
             server.Answer = answer;
-            app.Scene.UpdateManager.GetAppVersion();
+            app.Scene.Shell.UpdateManager.GetAppVersion();
             app.Wait(2.4);
             Assert.Equal("GET /app/version.txt HTTP/1.1", (await server.NextRequest())[0]);
             Assert.Equal(answer == other, app.Shows("Update available"));

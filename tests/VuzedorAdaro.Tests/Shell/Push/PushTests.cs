@@ -47,7 +47,7 @@ public sealed class PushTests
     {
         using var app = new TestScene();
         app.StartWithSettings(Settings(restUrl, key));
-        app.Scene.PushManager.ReceivePush.IsOn = false;
+        app.Scene.Shell.PushManager.ReceivePush.IsOn = false;
 
         Assert.Equal(("Unsubscribed!", "unsubscribed"), (app.Toast, app.SavedPreferences.GetString("push_choice")));
         Assert.DoesNotContain(Key, app.Log);

@@ -9,7 +9,7 @@ public sealed class ScreenSizeTests
     public void A_listed_size_gets_its_row_a_moment_later_and_until_the_switch_goes_off()
     {
         using var app = new TestScene();
-        var manager = app.Scene.ResolutionManager;
+        var manager = app.Scene.Shell.ResolutionManager;
         app.Device.SizeInPixels = (834, 1194);
         manager.IsOn = true;
         app.Wait(0.05);
@@ -29,7 +29,7 @@ public sealed class ScreenSizeTests
     public void An_unlisted_size_is_reported_and_turns_the_switch_off(int width, int height)
     {
         using var app = new TestScene();
-        var manager = app.Scene.ResolutionManager;
+        var manager = app.Scene.Shell.ResolutionManager;
         app.Device.SizeInPixels = (width, height);
         manager.IsOn = true;
         app.Wait(3);

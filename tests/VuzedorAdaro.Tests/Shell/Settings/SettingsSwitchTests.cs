@@ -15,7 +15,7 @@ public sealed class SettingsSwitchTests
             key => Assert.Equal("false", saved.GetString(key)));
         Assert.Equal((1, "toggle_on"), (saved.GetInt("vibrate"), saved.GetString("toggle_key")));
         Assert.False(saved.HasKey("newvol_set"));
-        Assert.True(app.Scene.VibrationManager.Vibration.IsOn);
+        Assert.True(app.Scene.Shell.VibrationManager.Vibration.IsOn);
     }
 
     [Fact]
@@ -24,16 +24,16 @@ public sealed class SettingsSwitchTests
         using var app = new TestScene();
         app.StartWithPreferences("""{ "save_journal": "yes", "vibrate": 2, "toggle_key": "maybe" }""");
 
-        app.Scene.VibrationManager.Vibrate();
+        app.Scene.Shell.VibrationManager.Vibrate();
         app.Scene.Loop.Quit();
 
         var saved = app.SavedPreferences;
         Assert.Equal(("yes", 2, "maybe"), (saved.GetString("save_journal"), saved.GetInt("vibrate"), saved.GetString("toggle_key")));
         Assert.Equal(0, app.Device.Vibrations);
-        Assert.False(app.Scene.SettingsUI.SaveJournal.IsOn);
+        Assert.False(app.Scene.Shell.SettingsUI.SaveJournal.IsOn);
 
-        app.Scene.SettingsUI.SaveJournal.IsOn = true;
-        app.Scene.ToggleState.Reversal.IsOn = true;
+        app.Scene.Shell.SettingsUI.SaveJournal.IsOn = true;
+        app.Scene.Shell.ToggleState.Reversal.IsOn = true;
         Assert.Equal(("true", "toggle_on"), (app.SavedPreferences.GetString("save_journal"), app.SavedPreferences.GetString("toggle_key")));
     }
 }

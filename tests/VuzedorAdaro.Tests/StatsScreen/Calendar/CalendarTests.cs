@@ -86,7 +86,7 @@ public sealed class CalendarTests : IDisposable
     public void The_grid_and_the_keys_are_Gregorian_in_every_culture(string culture, string label)
     {
         using var app = new TestScene { Culture = CultureInfo.GetCultureInfo(culture) };
-        var text = app.Scene.StatsUI.DateText;
+        var text = app.Scene.Statistics.StatsUI.DateText;
         Assert.Equal(label, text.DatePicker.FirstCalender.DateLabel);
         Tap(text.DatePicker, 5, 14);
         Assert.Equal(("2025-05-14", new DateOnly(2025, 5, 14).ToString("d", app.Culture)), (text.FirstDate, text.Text));

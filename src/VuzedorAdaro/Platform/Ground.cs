@@ -1,0 +1,51 @@
+namespace VuzedorAdaro.Platform;
+
+/// <summary>
+/// What every feature is built on: the data folder, the device, the frame loop, the toast and the panes. It keeps the
+/// components that the frame loop drives in the order in which the features made them.
+/// </summary>
+public sealed class Ground
+{
+    private readonly List<ISceneComponent> _components = [];
+
+    public Ground(DataFolder data, Device device)
+    {
+        (Database, Preferences, Settings, Log, Notices, Device) = (data.Database, data.Preferences, data.Settings, data.Log, data.Notices, device);
+        Clock = new Clock(device.Time, device.Culture);
+        Loop = new FrameLoop(device.Time, device.Post, Log);
+        Toast = new Toast(Loop, Log);
+        Panes = new Panes(Toast, Log);
+    }
+
+    public Database Database { get; }
+
+    public Preferences Preferences { get; }
+
+    public AppSettings Settings { get; }
+
+    public ILog Log { get; }
+
+    /// <summary>What the data folder could not use at this start.</summary>
+    public IReadOnlyList<string> Notices { get; }
+
+    public Device Device { get; }
+
+    public IRandomSource Random => Device.Random;
+
+    public Clock Clock { get; }
+
+    public FrameLoop Loop { get; }
+
+    public Toast Toast { get; }
+
+    public Panes Panes { get; }
+
+    public IReadOnlyList<ISceneComponent> Components => _components;
+
+    /// <summary>Has the frame loop drive the component, after those added before it.</summary>
+    public T Add<T>(T component) where T : ISceneComponent
+    {
+        _components.Add(component);
+        return component;
+    }
+}
