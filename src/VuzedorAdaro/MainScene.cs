@@ -121,7 +121,7 @@ public sealed class MainScene : IDisposable
         SettingsUI = Add(new SettingsUI(preferences));
         AudioLoop = Add(new AudioLoop(preferences, device.Music, Loop));
         ResolutionManager = new ResolutionManagerKYV(device.Display, Loop, Toast, log);
-        StartupNotice = Add(new StartupNotice(data.Notices, data.NoticesShown));
+        StartupNotice = new StartupNotice(data.Notices, data.NoticesRead);
 
         // The screens' own models
         Home = new HomeUI(

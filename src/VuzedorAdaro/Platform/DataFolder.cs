@@ -66,8 +66,8 @@ public sealed class DataFolder : IDisposable
     /// <summary>What the user should be told about files that could not be used.</summary>
     public IReadOnlyList<string> Notices => _notices;
 
-    /// <summary>The user has seen the <see cref="Notices"/>, so a file set aside at an earlier start is not told of again.</summary>
-    public void NoticesShown() => Preferences.ForgetDamagedFile();
+    /// <summary>The user has read the <see cref="Notices"/>; until then, they are given again at each start.</summary>
+    public void NoticesRead() => Preferences.ForgetDamagedFile();
 
     public void Dispose()
     {

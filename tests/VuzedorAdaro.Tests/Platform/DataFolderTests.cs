@@ -113,7 +113,7 @@ public sealed class DataFolderTests
     }
 
     [Fact]
-    public void Preferences_set_aside_are_told_of_until_the_notice_has_been_seen()
+    public void Preferences_set_aside_are_told_of_until_the_notice_has_been_read()
     {
         using var app = new TestScene();
         app.Restart(() =>
@@ -124,16 +124,14 @@ public sealed class DataFolderTests
             new DataFolder(app.Folder, MainScene.Tables).Dispose();
         });
         Assert.Contains("preferences.damaged-1.json", app.Scene.StartupNotice.Text);
-
         app.Restart();
-        Assert.False(app.Scene.StartupNotice.IsShown);
+        Assert.Contains("preferences.damaged-1.json", app.Scene.StartupNotice.Text);
 
-        app.StartWithPreferences("[");
-        Assert.Contains("preferences.damaged-2.json", app.Scene.StartupNotice.Text);
         app.Scene.StartupNotice.CloseCommand.Execute(null);
         app.Restart();
         Assert.False(app.Scene.StartupNotice.IsShown);
-        Assert.Equal(2, app.TakeErrors().Count);
+        Assert.True(File.Exists(app.PathOf("preferences.damaged-1.json")));
+        Assert.Single(app.TakeErrors());
     }
 
     [Fact]
