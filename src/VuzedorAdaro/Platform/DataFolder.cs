@@ -79,7 +79,7 @@ public sealed class DataFolder : IDisposable
         _databaseHeld = null;
     }
 
-    // The reason is told as the running app tells it, and the error itself goes to the log once there is one.
+    // The reason is told as the running app tells it. The error itself goes to the log, which the folder's lock comes before.
     private T Open<T>(string path, string trouble, Func<string, T> open)
     {
         try
@@ -93,7 +93,7 @@ public sealed class DataFolder : IDisposable
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
         {
             var message = $"{path} {trouble}. {Sentence(ReasonAtStart(path, error))}";
-            (Log as ILog)?.Error(message, error);
+            Log?.Error(message, error);
             throw new StartupException(message, error);
         }
 
