@@ -84,6 +84,24 @@ public sealed class FailedWritesTests
     }
 
     [AvaloniaFact]
+    public void The_toast_of_a_write_that_failed_covers_no_button_of_the_dialog_on_top()
+    {
+        using var app = new TestApp { WindowSize = new(720, 1280) };
+        app.Execute("INSERT INTO JournalTable (ConsultationID, Date, Spread, Question) VALUES ('', '2020-01-01', 'Tarot', 'a note')");
+        app.Open("Journal");
+        app.Tap("Read", "Edit Notes");
+
+        using (Holding(app))
+            app.Tap("Save");
+
+        Assert.Single(app.TakeErrors());
+        Assert.StartsWith("The notes could not be saved: ", app.Toast);
+        var toast = app.BoundsOf(app.Find<Border>("toast"));
+        Assert.All(app.Shown<Button>(), button => Assert.False(toast.Intersects(app.BoundsOf(button)), $"The toast covers {button.Content}."));
+        Assert.Contains(app.Shown<Button>(), button => button.Content is "Cancel");
+    }
+
+    [AvaloniaFact]
     public void Runes_that_cannot_be_put_back_bring_no_advertisement_to_speak_over_why()
     {
         using var app = new TestApp();

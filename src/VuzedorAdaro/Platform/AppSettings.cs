@@ -24,12 +24,17 @@ public sealed class AppSettings(IConfiguration values)
     public string? LoreSiteUrl => Get();
 
     /// <param name="file">The settings file, which need not exist; null to read the environment alone.</param>
-    /// <exception cref="InvalidDataException">The file is not a JSON object.</exception>
+    /// <exception cref="InvalidDataException">The file is not a JSON object, or not a file.</exception>
     public static AppSettings Load(string? file)
     {
         var sources = new ConfigurationBuilder();
-        if (File.Exists(file))
+        if (Path.Exists(file))
+        {
+            if (StoredFile.WhyNotReadable(file) is { } why)
+                throw new InvalidDataException(why);
             sources.AddJsonFile(file);
+        }
+
         return new AppSettings(sources.AddEnvironmentVariables("VUZEDOR_").Build());
     }
 

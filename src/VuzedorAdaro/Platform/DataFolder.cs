@@ -10,6 +10,13 @@ public sealed class DataFolder : IDisposable
 {
     private const string DatabaseTrouble = "cannot be opened, and was left as it is";
 
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+    private const int ReadOnlyRollback = 776;
+
+    // A lock that another holds, as Linux, macOS and Windows number it.
+    private static readonly int[] HeldElsewhere = [11, 35, unchecked((int)0x80070020), unchecked((int)0x80070021)];
+
     private readonly Stack<IDisposable> _opened = [];
     private readonly List<string> _notices = [];
     private FileStream? _databaseHeld;
@@ -24,10 +31,13 @@ public sealed class DataFolder : IDisposable
             Keep(Open(path, "cannot be written to", Lock));
             Log = Keep(new FileLog(Path.Combine(path, "vuzedor-adaro.log")));
             var database = Path.Combine(path, "runes.db");
+            var trouble = Path.Exists(database) ? DatabaseTrouble : "cannot be made";
+            if (StoredFile.WhyNotReadable(database) is { } why)
+                throw new StartupException($"{database} {trouble}. {why}", new InvalidDataException(why));
             if (File.Exists(database))
-                _databaseHeld = Open(database, DatabaseTrouble, Hold);
-            Database = Keep(Open(database, DatabaseTrouble, file => DatabaseFile.Open(file, tables ?? [], Log)));
-            _databaseHeld ??= Open(database, DatabaseTrouble, Hold);
+                _databaseHeld = Open(database, trouble, Hold);
+            Database = Keep(Open(database, trouble, file => DatabaseFile.Open(file, tables ?? [], Log)));
+            _databaseHeld ??= Open(database, trouble, Hold);
             Preferences = Open(Path.Combine(path, "preferences.json"), "cannot be read", file => new Preferences(file, Log));
             Settings = LoadSettings(Path.Combine(path, "settings.json"));
         }
@@ -56,6 +66,9 @@ public sealed class DataFolder : IDisposable
     /// <summary>What the user should be told about files that could not be used.</summary>
     public IReadOnlyList<string> Notices => _notices;
 
+    /// <summary>The user has read the <see cref="Notices"/>; until then, they are given again at each start.</summary>
+    public void NoticesRead() => Preferences.ForgetDamagedFile();
+
     public void Dispose()
     {
         while (_opened.TryPop(out var opened))
@@ -66,24 +79,43 @@ public sealed class DataFolder : IDisposable
         _databaseHeld = null;
     }
 
-    private static T Open<T>(string path, string trouble, Func<string, T> open)
+    // The reason is told as the running app tells it. The error itself goes to the log, which the folder's lock comes before.
+    private T Open<T>(string path, string trouble, Func<string, T> open)
     {
         try
         {
             return open(path);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException or InvalidDataException)
+        catch (InvalidDataException error)
         {
             throw new StartupException($"{path} {trouble}. {error.Message}", error);
         }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            var message = $"{path} {trouble}. {Sentence(ReasonAtStart(path, error))}";
+            Log?.Error(message, error);
+            throw new StartupException(message, error);
+        }
+
+        static string Sentence(string reason) => $"{char.ToUpperInvariant(reason[0])}{reason[1..]}.";
     }
+
+    private static string ReasonAtStart(string path, Exception error) => error switch
+    {
+        SqliteException { SqliteErrorCode: Corrupt or NotADatabase } => "it is damaged",
+
+        // A read-only check cannot undo a change that was cut off, and the folder it would blame can well be written to.
+        SqliteException { SqliteExtendedErrorCode: ReadOnlyRollback } =>
+            $"the file {Path.GetFileName(path)}-journal beside it holds a change that was cut off",
+        _ => StorageFailure.Reason(error)!,
+    };
 
     private static FileStream Lock(string folder)
     {
         for (var part = folder; part is not null; part = Path.GetDirectoryName(part))
         {
             if (File.Exists(part))
-                throw new IOException($"{part} is a file, not a folder.");
+                throw new InvalidDataException($"{part} is a file, not a folder.");
         }
 
         Directory.CreateDirectory(folder);
@@ -95,7 +127,7 @@ public sealed class DataFolder : IDisposable
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException error) when (File.Exists(path))
+        catch (IOException error) when (HeldElsewhere.Contains(error.HResult))
         {
             throw AlreadyRunning(folder, error);
         }
@@ -114,7 +146,7 @@ public sealed class DataFolder : IDisposable
         {
             return new FileStream(database, FileMode.Open, FileAccess.Read, FileShare.None);
         }
-        catch (IOException error) when (File.Exists(database))
+        catch (IOException error) when (HeldElsewhere.Contains(error.HResult))
         {
             throw AlreadyRunning(Path.GetDirectoryName(database)!, error);
         }

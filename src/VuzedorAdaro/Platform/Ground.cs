@@ -11,6 +11,7 @@ public sealed class Ground
     public Ground(DataFolder data, Device device)
     {
         (Database, Preferences, Settings, Log, Notices, Device) = (data.Database, data.Preferences, data.Settings, data.Log, data.Notices, device);
+        NoticesRead = data.NoticesRead;
         Clock = new Clock(device.Time, device.Culture);
         Loop = new FrameLoop(device.Time, device.Post, Log);
         Toast = new Toast(Loop, Log);
@@ -27,6 +28,9 @@ public sealed class Ground
 
     /// <summary>What the data folder could not use at this start.</summary>
     public IReadOnlyList<string> Notices { get; }
+
+    /// <summary>The user has closed those notices, which are then not given again for the same files.</summary>
+    public Action NoticesRead { get; }
 
     public Device Device { get; }
 

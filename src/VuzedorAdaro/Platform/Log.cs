@@ -46,5 +46,15 @@ public sealed class FileLog(string path) : ILog, IDisposable
 
     public void Error(string message, Exception? error = null) => _logger.Error(error, "{Message:l}", message);
 
-    public void Dispose() => _logger.Dispose();
+    public void Dispose()
+    {
+        try
+        {
+            _logger.Dispose();
+        }
+        catch (IOException)
+        {
+            // What the log still held is lost with the space for it, as a line that could not be written is.
+        }
+    }
 }

@@ -5,6 +5,8 @@ namespace VuzedorAdaro.Platform;
 /// <summary>Integers, floats and texts by key, kept in one flat JSON object. A value of another type reads as the fallback.</summary>
 public sealed class Preferences : ISceneComponent
 {
+    private const string SetAsideKey = "damagedPrefsFile";
+
     private readonly string _path;
     private readonly ILog _log;
     private readonly SortedDictionary<string, object> _values = new(StringComparer.Ordinal);
@@ -14,26 +16,41 @@ public sealed class Preferences : ISceneComponent
     {
         _path = path;
         _log = log;
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             return;
 
         try
         {
+            if (StoredFile.WhyNotReadable(path) is { } why)
+                throw new InvalidDataException(why);
             Read();
             _saved = new(_values);
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException or InvalidDataException)
         {
             _values.Clear();
-            DamagedFile = SetAside();
-            log.Error($"The preferences were damaged and are kept as {DamagedFile}", error);
+            var aside = SetAside();
+            log.Error($"The preferences were damaged and are kept as {aside}", error);
+
+            // Stored at once, so that a start that ends before the user was told still tells at the next.
+            SetString(SetAsideKey, Path.GetFileName(aside));
+            Save();
+        }
+
+        if (GetString(SetAsideKey) is not "" and var name)
+        {
+            var kept = Path.Combine(Path.GetDirectoryName(path)!, name);
+            if (Path.Exists(kept))
+                DamagedFile = kept;
+            else
+                DeleteKey(SetAsideKey);
         }
     }
 
     /// <summary>Raised with the reason, in the user's words, when the file could not be replaced.</summary>
     public event Action<string>? SaveFailed;
 
-    /// <summary>Where the file was moved to because it could not be understood, if that happened at this start.</summary>
+    /// <summary>Where the file was moved to because it could not be understood, until the user has been told.</summary>
     public string? DamagedFile { get; }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -75,6 +92,16 @@ public sealed class Preferences : ISceneComponent
             SaveFailed?.Invoke(StorageFailure.Reason(error)!);
             return false;
         }
+    }
+
+    /// <summary>The user has been told of <see cref="DamagedFile"/>.</summary>
+    public void ForgetDamagedFile()
+    {
+        if (!HasKey(SetAsideKey))
+            return;
+
+        DeleteKey(SetAsideKey);
+        Save();
     }
 
     public void OnPause() => Save();
@@ -124,7 +151,10 @@ public sealed class Preferences : ISceneComponent
         var aside = Enumerable.Range(1, int.MaxValue)
             .Select(number => Path.ChangeExtension(_path, $".damaged-{number}.json"))
             .First(path => !Path.Exists(path));
-        File.Move(_path, aside);
+        if (Directory.Exists(_path))
+            Directory.Move(_path, aside);
+        else
+            File.Move(_path, aside);
         return aside;
     }
 }

@@ -42,7 +42,7 @@ public sealed class ShellFeature
         SettingsUI = ground.Add(new SettingsUI(preferences));
         AudioLoop = ground.Add(new AudioLoop(preferences, device.Music, loop, ground.Panes));
         ResolutionManager = new ResolutionManagerKYV(device.Display, loop, toast, log);
-        StartupNotice = new StartupNotice(ground.Notices, ground.Panes);
+        StartupNotice = new StartupNotice(ground.Notices, ground.NoticesRead, ground.Panes);
     }
 
     public ToggleState ToggleState { get; }

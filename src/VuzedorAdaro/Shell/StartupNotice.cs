@@ -3,16 +3,27 @@ using VuzedorAdaro.Platform;
 namespace VuzedorAdaro.Shell;
 
 /// <summary>Tells the user which files could not be used at this start.</summary>
-public sealed class StartupNotice(IReadOnlyList<string> notices, Panes panes)
+public sealed class StartupNotice
 {
-    public string Text { get; } = string.Join("\n\n", notices);
+    private readonly IReadOnlyList<string> _notices;
 
-    public Pane Pane { get; } = panes.Over("Startup notice");
+    /// <param name="read">Runs when the user closes the notice, which is then not given again for the same files.</param>
+    public StartupNotice(IReadOnlyList<string> notices, Action read, Panes panes)
+    {
+        _notices = notices;
+        Text = string.Join("\n\n", notices);
+        Pane = panes.Over("Startup notice");
+        Pane.Closed += read;
+    }
+
+    public string Text { get; }
+
+    public Pane Pane { get; }
 
     /// <summary>Over whatever else the start opened.</summary>
     public void Show()
     {
-        if (notices.Count > 0)
+        if (_notices.Count > 0)
             Pane.Show();
     }
 }

@@ -49,8 +49,10 @@ internal sealed class StatsTableMigration(Database dbManager, ILog log)
         {
             dbManager.Transaction(() =>
             {
+                SetAsideLeftover();
                 Create("StatsTableTemp");
-                dbManager.Execute($"INSERT INTO StatsTableTemp SELECT date, {string.Join(", ", Columns.Select(OldName))} FROM StatsTable");
+                dbManager.Execute(
+                    $"INSERT INTO StatsTableTemp SELECT date, {string.Join(", ", Columns.Select(column => Tally(column, present)))} FROM StatsTable");
                 dbManager.Execute("DROP TABLE StatsTable");
                 dbManager.Execute("ALTER TABLE StatsTableTemp RENAME TO StatsTable");
             });
@@ -59,6 +61,30 @@ internal sealed class StatsTableMigration(Database dbManager, ILog log)
         {
             log.Error("The statistics keep their old layout until the next start", error);
         }
+    }
+
+    // Where the old layout outlived a start, the new names were added beside the old ones, and the casts since then are in them.
+    private static string Tally(string column, IReadOnlySet<string> present) =>
+        OldName(column) is var old && old != column && present.Contains(column) ? $"COALESCE({old} + {column}, {old}, {column})" : old;
+
+    // The rebuild is one transaction, so a StatsTableTemp left over is no half of one. Any rows in it are kept under another name.
+    private void SetAsideLeftover()
+    {
+        if (!dbManager.Exists("sqlite_master WHERE type = 'table' AND name = 'StatsTableTemp' COLLATE NOCASE"))
+            return;
+
+        if (!dbManager.Exists("StatsTableTemp"))
+        {
+            log.Info("An empty StatsTableTemp was left over; it is dropped");
+            dbManager.Execute("DROP TABLE StatsTableTemp");
+            return;
+        }
+
+        var aside = Enumerable.Range(1, int.MaxValue)
+            .Select(number => $"StatsTableLeftover{number}")
+            .First(name => !dbManager.Exists("sqlite_master WHERE name = ? COLLATE NOCASE", name));
+        log.Info($"A StatsTableTemp with rows was left over; it is kept as {aside}");
+        dbManager.Execute($"ALTER TABLE StatsTableTemp RENAME TO {aside}");
     }
 
     // Older versions wrote MM/dd/yyyy.

@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using VuzedorAdaro.Casting;
 using VuzedorAdaro.Casting.Spreads;
@@ -24,11 +27,11 @@ public sealed class DataFolderTests
     }
 
     [Theory]
-    [InlineData("empty")]
-    [InlineData("no database")]
-    [InlineData("cut short")]
-    [InlineData("a page overwritten")]
-    public void A_damaged_database_is_named_and_left_byte_for_byte(string damage)
+    [InlineData("empty", "It holds no data.")]
+    [InlineData("no database", "It is damaged.")]
+    [InlineData("cut short", "It is damaged.")]
+    [InlineData("a page overwritten", "It is damaged.")]
+    public void A_damaged_database_is_named_and_left_byte_for_byte(string damage, string reason)
     {
         using var app = new TestScene();
         var path = app.PathOf("runes.db");
@@ -45,10 +48,90 @@ public sealed class DataFolderTests
             };
             File.WriteAllBytes(path, damaged);
 
-            Assert.Contains(path, Assert.Throws<StartupException>(() => new DataFolder(app.Folder)).Message);
+            Assert.Equal(
+                $"{path} cannot be opened, and was left as it is. {reason}",
+                Assert.Throws<StartupException>(() => new DataFolder(app.Folder)).Message);
             Assert.Equal(damaged, File.ReadAllBytes(path));
             File.WriteAllBytes(path, sound);
         });
+        app.TakeErrors();
+    }
+
+    [Theory]
+    [InlineData("a named pipe", "It holds no data.")]
+    [InlineData("a link to a named pipe", "It holds no data.")]
+    [InlineData("a folder", "It is a folder, not a file.")]
+    [InlineData("a link to nothing", "It is a link to {0}, which does not exist.")]
+    [InlineData("held by another program", "Another program is using the app's data.")]
+    [InlineData("left with a journal", "The file runes.db-journal beside it holds a change that was cut off.")]
+    public async Task A_database_that_cannot_be_opened_is_named_with_the_reason_and_left_as_it_is(string what, string reason)
+    {
+        var folder = Directory.CreateTempSubdirectory("vuzedor-").FullName;
+        var path = Path.Combine(folder, "runes.db");
+        new DataFolder(folder).Dispose();
+        using var other = what == "held by another program" ? new Database(path) : null;
+        other?.Execute("BEGIN EXCLUSIVE");
+        if (what == "left with a journal")
+            File.WriteAllBytes(path + "-journal", [.. Enumerable.Repeat((byte)0xD9, 4096)]);
+        else if (other is null)
+            Put(what, path, replacing: true);
+        var before = Listing(folder);
+
+        var refused = await Assert.ThrowsAsync<StartupException>(() => Task.Run(() => new DataFolder(folder), TestContext.Current.CancellationToken)
+            .WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken));
+
+        Assert.Equal(
+            $"{path} cannot be opened, and was left as it is. {string.Format(CultureInfo.InvariantCulture, reason, Path.Combine(folder, "gone"))}",
+            refused.Message);
+        Assert.Equal(before, Listing(folder));
+        other?.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData("preferences.json", "a named pipe")]
+    [InlineData("preferences.json", "a folder")]
+    [InlineData("preferences.json", "a link to nothing")]
+    [InlineData("settings.json", "a named pipe")]
+    [InlineData("settings.json", "a folder")]
+    [InlineData("settings.json", "a link to nothing")]
+    public async Task Preferences_or_settings_that_are_no_file_are_told_of_and_do_not_keep_the_app_from_starting_or_saving(
+        string file, string what)
+    {
+        using var app = new TestScene();
+        await Task.Run(() => app.Restart(() => Put(what, app.PathOf(file), replacing: file == "preferences.json")), TestContext.Current.CancellationToken)
+            .WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+
+        Assert.True(app.Scene.Shell.StartupNotice.Pane.IsShown);
+        Assert.Contains(
+            file == "settings.json" ? $"The settings in {app.PathOf(file)} could not be read" : "preferences.damaged-1.json",
+            app.Scene.Shell.StartupNotice.Text);
+        Assert.Single(app.TakeErrors());
+        app.Scene.Shell.ChangeSkinGUI.ChooseSkinCommand.Execute(VuzedorAdaro.Shell.Skins.Skin.Mjolnir);
+        Assert.Equal(["Skin design changed!"], app.Toasts);
+        Assert.Equal(3, app.SavedPreferences.GetInt("gui_key"));
+    }
+
+    [Fact]
+    public void Preferences_set_aside_are_told_of_until_the_notice_has_been_read()
+    {
+        using var app = new TestScene();
+        app.Restart(() =>
+        {
+            File.WriteAllText(app.PathOf("preferences.json"), "{");
+
+            // A start that ends before its window shows.
+            new DataFolder(app.Folder, MainScene.Tables).Dispose();
+        });
+        Assert.Contains("preferences.damaged-1.json", app.Scene.Shell.StartupNotice.Text);
+        app.Restart();
+        Assert.Contains("preferences.damaged-1.json", app.Scene.Shell.StartupNotice.Text);
+
+        app.Scene.Shell.StartupNotice.Pane.CloseCommand.Execute(null);
+        app.Restart();
+        Assert.False(app.Scene.Shell.StartupNotice.Pane.IsShown);
+        Assert.True(File.Exists(app.PathOf("preferences.damaged-1.json")));
+        Assert.Single(app.TakeErrors());
     }
 
     [Fact]
@@ -150,6 +233,42 @@ public sealed class DataFolderTests
         app.Scene.Loop.SetPaused(true);
         Assert.Equal(3, app.SavedPreferences.GetInt("gui_key"));
     }
+
+    // What can stand under a data file's name in place of a file.
+    private static void Put(string what, string path, bool replacing)
+    {
+        if (replacing)
+            File.Delete(path);
+        var gone = Path.Combine(Path.GetDirectoryName(path)!, "gone");
+        switch (what)
+        {
+            case "a named pipe":
+                MakePipe(path);
+                break;
+            case "a link to a named pipe":
+                MakePipe(gone);
+                File.CreateSymbolicLink(path, gone);
+                break;
+            case "a folder":
+                Directory.CreateDirectory(path);
+                break;
+            default:
+                File.CreateSymbolicLink(path, gone);
+                break;
+        }
+
+        static void MakePipe(string path)
+        {
+            using var mkfifo = Process.Start("mkfifo", path);
+            mkfifo.WaitForExit();
+        }
+    }
+
+    // Each entry but the log and the database's own companions, with what a file holds; a pipe is not read.
+    private static string Listing(string folder) => string.Join("\n", new DirectoryInfo(folder).EnumerateFileSystemInfos()
+        .Where(entry => entry.Extension != ".log" && !entry.Name.EndsWith("-wal", StringComparison.Ordinal) && !entry.Name.EndsWith("-shm", StringComparison.Ordinal))
+        .Select(entry => $"{entry.Name} {entry.LinkTarget} {(entry is FileInfo { LinkTarget: null, Length: > 0 } file ? Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file.FullName))) : "")}")
+        .Order(StringComparer.Ordinal));
 
     [Fact]
     public void A_transaction_that_fails_stores_nothing_of_itself_or_of_one_inside_it()

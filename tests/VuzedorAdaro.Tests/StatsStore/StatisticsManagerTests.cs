@@ -1,3 +1,4 @@
+using VuzedorAdaro.Platform;
 using VuzedorAdaro.Runes;
 using VuzedorAdaro.Tests.Harness;
 
@@ -38,12 +39,41 @@ public sealed class StatisticsManagerTests
     public void A_rebuild_that_fails_keeps_the_old_table()
     {
         using var app = new TestScene();
-        app.Execute($"{OldTable} CREATE TABLE StatsTableTemp (x)");
+        app.Execute($"{OldTable} CREATE VIEW StatsTableTemp AS SELECT 1");
 
         app.Restart();
 
         Assert.Equal("11", app.Value("SELECT SUM(isa) FROM StatsTable"));
         Assert.Single(app.TakeErrors());
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("INSERT INTO StatsTableTemp VALUES ('kept'); CREATE TABLE StatsTableLeftover1 (x);", "StatsTableLeftover1 StatsTableLeftover2")]
+    public void A_temporary_table_left_over_is_set_aside_and_the_old_table_rebuilt_with_what_was_counted_under_both_names(
+        string leftover, string setAside)
+    {
+        using var app = new TestScene();
+        app.Execute(OldTable);
+        app.Restart(() =>
+        {
+            // As earlier versions left it: the final names were added beside the old ones, and new casts went into them.
+            using var database = new Database(app.PathOf("runes.db"));
+            database.Execute($"""
+                CREATE TABLE StatsTableTemp (x); {leftover}
+                ALTER TABLE StatsTable ADD COLUMN isaz INTEGER; ALTER TABLE StatsTable ADD COLUMN sowilo INTEGER;
+                ALTER TABLE StatsTable ADD COLUMN berkanaReversed INTEGER;
+                UPDATE StatsTable SET isaz = 1, sowilo = 1, berkanaReversed = 1 WHERE date = '05/14/2021'
+                """);
+        });
+
+        string[] columns = ["isaz", "sowilo", "berkana", "berkanaReversed"];
+        Assert.Equal([2, 3, 3, 7], columns.Select(column => app.Scene.Tallies.StatisticsManager.GetRuneCount("2021-05-14", column)));
+        Assert.Equal(10, app.Scene.Tallies.StatisticsManager.GetRuneCount("5/14/2021", "isaz"));
+        Assert.Equal(40, app.Column("SELECT name FROM pragma_table_info('StatsTable')").Count);
+        Assert.Equal(setAside, string.Join(' ', app.Column("SELECT name FROM sqlite_master WHERE name LIKE 'StatsTable_%' ORDER BY name")));
+        if (setAside != "")
+            Assert.Equal("kept", app.Value("SELECT x FROM StatsTableLeftover2"));
     }
 
     [Fact]

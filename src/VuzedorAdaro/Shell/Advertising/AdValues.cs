@@ -23,9 +23,12 @@ public sealed class AdValues(AppSettings settings, IWebClient web, ILog log)
 
     private const int DefaultOverlaySeconds = 6;
 
+    // As after a web error: every menu's interstitial on, an interstitial at every counted action, and the overlay's seconds.
+    private static readonly int[] Defaults = [1, 1, 1, 1, 1, 0, 0, 0, DefaultOverlaySeconds];
+
     private readonly int[] _digits = [1, 1, 1, 1, 1, 0, 0, 0, 0];
 
-    /// <summary>The overlay seconds in force: those of the file, unless it broke off before them. 0 allows no interstitial.</summary>
+    /// <summary>The overlay seconds in force: those of the file, or the default when it has no digit there. 0 allows no interstitial.</summary>
     public int SecAmt { get; private set; } = DefaultOverlaySeconds;
 
     public int this[AdValue field] => _digits[(int)field];
@@ -53,22 +56,26 @@ public sealed class AdValues(AppSettings settings, IWebClient web, ILog log)
         }
     }
 
-    /// <summary>Takes the values from a text, or the defaults when there is none.</summary>
-    /// <exception cref="FormatException">A digit is missing. The fields before it have their new values.</exception>
+    /// <summary>Takes the values from a text. A field that the text does not hold as a digit takes its default, as do all without a text.</summary>
     public void Read(string? text)
     {
-        if (text is null)
-        {
-            _digits[(int)AdValue.OverlaySeconds] = DefaultOverlaySeconds;
-            return;
-        }
-
+        var unread = new List<int>();
         for (var field = 0; field < _digits.Length; field++)
         {
             var position = (2 * field) + 1;
-            _digits[field] = position < text.Length && char.IsAsciiDigit(text[position])
-                ? text[position] - '0'
-                : throw new FormatException($"The advertising values have no digit at position {position}.");
+            if (text is not null && position < text.Length && char.IsAsciiDigit(text[position]))
+                _digits[field] = text[position] - '0';
+            else
+            {
+                _digits[field] = Defaults[field];
+                unread.Add(position);
+            }
+        }
+
+        if (text is not null && unread.Count > 0)
+        {
+            var positions = unread.Count == 1 ? "position" : "positions";
+            log.Info($"The advertising values hold no digit at {positions} {string.Join(", ", unread)}; the defaults are used there");
         }
 
         SecAmt = this[AdValue.OverlaySeconds];

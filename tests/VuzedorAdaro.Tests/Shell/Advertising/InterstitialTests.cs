@@ -66,16 +66,16 @@ public sealed class InterstitialTests
     }
 
     [Theory]
-    [InlineData("down", AllMenus, "0 0 0 6", null)]
-    [InlineData("hangs", AllMenus, "0 0 0 6", null)]
-    [InlineData("stalls in the body", AllMenus, "0 0 0 6", null)]
-    [InlineData("answers 500", AllMenus, "0 0 0 6", null)]
-    [InlineData("no web address", AllMenus, "0 0 0 6", null)]
-    [InlineData("redirects to a file", AllMenus, "0 0 0 6", null)]
-    [InlineData("short", "Runes Journal Spreads", "- - - -", "position 7")]
-    [InlineData("no digit", "Runes Stats Journal Spreads", "- - - -", "position 3")]
+    [InlineData("down", AllMenus, "0 0 0 6", "could not be downloaded")]
+    [InlineData("hangs", AllMenus, "0 0 0 6", "could not be downloaded")]
+    [InlineData("stalls in the body", AllMenus, "0 0 0 6", "could not be downloaded")]
+    [InlineData("answers 500", AllMenus, "0 0 0 6", "could not be downloaded")]
+    [InlineData("no web address", AllMenus, "0 0 0 6", "could not be downloaded")]
+    [InlineData("redirects to a file", AllMenus, "0 0 0 6", "could not be downloaded")]
+    [InlineData("short", "Runes Journal Spreads", "0 0 0 6", "no digit at positions 7, 9, 11, 13, 15, 17; the defaults")]
+    [InlineData("no digit", "Runes Stats Journal Spreads", "0 0 0 6", "no digit at position 3; the defaults")]
     [InlineData("huge", "Spreads", "0 2 3 6", null)]
-    public void The_app_works_whatever_the_values_server_does(string trouble, string menus, string stored, string? error)
+    public void The_app_works_whatever_the_values_server_does(string trouble, string menus, string stored, string? logged)
     {
         const string Endless = "HTTP/1.1 200 OK\r\n\r\n-0-0-0-0-1-0-2-3-6";
         using var server = new LoopbackServer(trouble switch
@@ -84,7 +84,7 @@ public sealed class InterstitialTests
             "answers 500" => LoopbackServer.Status(500),
             "redirects to a file" => LoopbackServer.Status(302, "Location: file:///etc/passwd"),
             "short" => LoopbackServer.Ok("-0-1-0"),
-            "no digit" => LoopbackServer.Ok("-0-٣-0-0-0-5-5-5-5"),
+            "no digit" => LoopbackServer.Ok("-0-٣-1-1-1-0-0-0-6"),
             "huge" => Endless + new string('x', 1_000_000),
             _ => "",
         });
@@ -98,10 +98,8 @@ public sealed class InterstitialTests
         app.Scene.Shell.TovuAds.ShowBackInterstitialVideo();
         Assert.Equal("06.00", app.Scene.Shell.PostAdOverlay.SecRemain);
         Assert.Equal("Back", TakeAd(app));
-        if (error is not null)
-            Assert.Contains(error, Assert.Single(app.TakeErrors()));
-        else if (stored == "0 0 0 6")
-            Assert.Single(app.Log.Split('\n'), line => line.Contains("could not be downloaded", StringComparison.Ordinal));
+        if (logged is not null)
+            Assert.Single(app.Log.Split('\n'), line => line.Contains(logged, StringComparison.Ordinal));
     }
 
     [Theory]
