@@ -40,7 +40,7 @@ public sealed class MainScene : IDisposable
         ToggleState = Add(new ToggleState(preferences));
         VibrationManager = Add(new VibrationManagerKYV(preferences, device.Vibrator));
         TapAnywhere = Add(new TapAnywhereSwitch(preferences));
-        DescriptionDisplay = Add(new DescriptionDisplay(preferences, log));
+        DescriptionDisplay = Add(new DescriptionDisplay(preferences, Toast, log));
         StatisticsManager = Add(new StatisticsManager(database, log));
         Menu = new Menu(Toast, log);
         HomeScreen = new HomeScreen(Menu);
