@@ -47,7 +47,7 @@ public sealed class NestedScrollRect : ScrollViewer
             return;
 
         // Until the reader scrolls, the place is the one kept before, which a line that now begins earlier would move.
-        if (_place?.Offset != Offset.Y || !paragraphs.Contains(_place.Paragraph))
+        if (_place is null || Math.Abs(_place.Offset - Offset.Y) >= 1 || !paragraphs.Contains(_place.Paragraph))
             _place = PlaceIn(paragraphs);
         if (_place is null)
             return;
