@@ -115,7 +115,7 @@ public sealed class HardTimesTests
         app.Tap("Close", "btnBack");
         app.Open("Statistics");
         app.Tap("txtPickDate", "Previous month", "Next month", "Next month", "9999-12-30", "9999-12-31", "Confirm");
-        Assert.Equal("9999-12-30 - 9999-12-31", app.TextOf("txtPickDate"));
+        Assert.Equal("9999-12-30\n - 9999-12-31", app.TextOf("txtPickDate"));
         app.Tap("txtPickDate", "Today");
         Assert.NotEqual(0, Plates().Sum());
         app.Tap("txtPickDate", "Yesterday");

@@ -3,6 +3,7 @@ using Avalonia.Controls;
 using Avalonia.Controls.Documents;
 using Avalonia.Markup.Xaml.MarkupExtensions;
 using Avalonia.Media;
+using Avalonia.VisualTree;
 using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.Desktop.Controls;
@@ -29,6 +30,8 @@ public sealed class RichTextBlock : StackPanel
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
+        if (change.Property == TextElement.FontSizeProperty)
+            this.FindAncestorOfType<NestedScrollRect>()?.KeepPlace(Children.OfType<TextBlock>());
         if (change.Property != TextProperty)
             return;
 

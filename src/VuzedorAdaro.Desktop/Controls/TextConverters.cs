@@ -5,6 +5,6 @@ namespace VuzedorAdaro.Desktop.Controls;
 /// <summary>Ways of showing a model's text where it has less room than it was written for.</summary>
 public static class TextConverters
 {
-    /// <summary>Joins the lines of a text, such as a range of dates that the model writes on two.</summary>
-    public static FuncValueConverter<string?, string?> OneLine { get; } = new(text => text?.ReplaceLineEndings(""));
+    /// <summary>The height of a line for a font size, such that two lines fit in a control of the usual height.</summary>
+    public static FuncValueConverter<double, double> CloseLines { get; } = new(size => Math.Round(size * 1.1, 1));
 }

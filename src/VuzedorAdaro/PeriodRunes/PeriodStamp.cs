@@ -1,3 +1,4 @@
+using System.Globalization;
 using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.PeriodRunes;
@@ -10,13 +11,28 @@ internal interface IPeriodStamp
     void StoreIn(Preferences preferences);
 }
 
-internal sealed class DayStamp(string todaysDate) : IPeriodStamp
+/// <summary>
+/// A day, written as month, day and year in the culture's calendar and with its date separator. A stamp that was written
+/// before the device's language changed still names its day, so it is read by its numbers and not by its separators.
+/// </summary>
+internal sealed class DayStamp(DateTime today, CultureInfo culture) : IPeriodStamp
 {
     private const string Key = "todaysDateKey";
 
-    public bool IsStoredIn(Preferences preferences) => preferences.GetString(Key) == todaysDate;
+    private readonly string _todaysDate = today.ToString("MM/dd/yyyy", culture);
 
-    public void StoreIn(Preferences preferences) => preferences.SetString(Key, todaysDate);
+    public bool IsStoredIn(Preferences preferences) => NumbersOf(preferences.GetString(Key)) is [var month, var day, var year]
+        && new[] { culture.Calendar, new GregorianCalendar() }.Any(calendar =>
+            (calendar.GetMonth(today), calendar.GetDayOfMonth(today), calendar.GetYear(today)) == (month, day, year));
+
+    public void StoreIn(Preferences preferences) => preferences.SetString(Key, _todaysDate);
+
+    private static int[] NumbersOf(string stamp)
+    {
+        var digits = stamp.Select(letter => char.IsAsciiDigit(letter) ? letter : ' ').ToArray();
+        var numbers = new string(digits).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return numbers.All(number => number.Length <= 9) ? [.. numbers.Select(number => int.Parse(number, CultureInfo.InvariantCulture))] : [];
+    }
 }
 
 /// <summary>A week or a month. Earlier versions stored its number alone, so a missing year counts as this one.</summary>

@@ -11,7 +11,7 @@ internal sealed record Schedule(string Title, string Toast, string KeyPrefix, IP
 
     public static Dictionary<Period, Schedule> At(DateTime now, CultureInfo culture) => new()
     {
-        [Period.Daily] = new("Daily Runes", CastOnce + "day", "rotd", new DayStamp(now.ToString("MM/dd/yyyy", culture))),
+        [Period.Daily] = new("Daily Runes", CastOnce + "day", "rotd", new DayStamp(now, culture)),
         [Period.Weekly] = new("Weekly Runes", CastOnce + "week (a new week always starts on Sunday)", "rotw", WeekOf(now, culture)),
         [Period.Monthly] = new(
             "Monthly Runes", CastOnce + "month", "rotm",

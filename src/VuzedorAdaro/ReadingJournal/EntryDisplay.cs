@@ -23,7 +23,7 @@ public sealed partial class EntryDisplay(
 
     public TapAnywhereSwitch TapAnywhere => tapAnywhere;
 
-    public CastingCircle Circle { get; } = new();
+    public CastingCircle Circle { get; } = new() { OverlaysNeedCircle = false };
 
     public ScrollRequests Scroll { get; } = new();
 

@@ -14,7 +14,7 @@ namespace VuzedorAdaro.Runes;
 public sealed record AppFont(string Name, double Settings, double ModeControls, double SpreadsMenu, double LongSettings, double RowButtons);
 
 /// <summary>The alignment and size of the description texts, and the font of the whole app.</summary>
-public sealed partial class DescriptionDisplay(Preferences preferences, ILog log) : ObservableObject, ISceneComponent
+public sealed partial class DescriptionDisplay(Preferences preferences, Toast toast, ILog log) : ObservableObject, ISceneComponent
 {
     public const string PpkeyFont = "font_key";
 
@@ -76,10 +76,15 @@ public sealed partial class DescriptionDisplay(Preferences preferences, ILog log
     [RelayCommand]
     private void EnterTextSize()
     {
-        if (!int.TryParse(FontSize, NumberStyles.Integer, CultureInfo.InvariantCulture, out var size))
-            log.Info("The typed text size is not a whole number");
-        else
+        if (int.TryParse(FontSize, NumberStyles.Integer, CultureInfo.InvariantCulture, out var size))
+        {
             StoreSize(size);
+            return;
+        }
+
+        log.Info($"The typed text size \"{FontSize}\" is not a whole number");
+        toast.Show("The size must be a whole number!");
+        FontSize = PpValSize.ToString(CultureInfo.InvariantCulture);
     }
 
     private void StoreSize(int size)

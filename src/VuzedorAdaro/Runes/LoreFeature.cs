@@ -9,7 +9,7 @@ public sealed class LoreFeature
     {
         var (preferences, log) = (ground.Preferences, ground.Log);
         TapAnywhere = ground.Add(new TapAnywhereSwitch(preferences));
-        DescriptionDisplay = ground.Add(new DescriptionDisplay(preferences, log));
+        DescriptionDisplay = ground.Add(new DescriptionDisplay(preferences, ground.Toast, log));
         DateTimeHUD = ground.Add(new DateTimeHUD(preferences, ground.Clock, ground.Loop));
         Poems = ground.Add(new RunePoemsManager(preferences, ground.Panes));
         RuneDescriptions = ground.Add(new RuneDescriptions(preferences, ground.Settings, Poems, DateTimeHUD, ground.Panes));

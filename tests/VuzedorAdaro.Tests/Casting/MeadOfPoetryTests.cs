@@ -105,16 +105,12 @@ public sealed class MeadOfPoetryTests
         app.StartWithPreferences("""{ "ppKeyCastCircle": "on", "mpKey": 1 }""");
         Assert.False(app.SavedPreferences.HasKey("ppKeyCastCircle"));
         app.Tap("Mead of Poetry", "Shading");
-        Assert.Equal((true, true, false, true), Drawn());
+        Assert.Equal((true, true, false, true), app.CircleDrawn);
 
         app.Tap("Casting Circle");
-        Assert.Equal((false, false, false, false), Drawn());
+        Assert.Equal((false, false, false, false), app.CircleDrawn);
         app.Restart();
         app.Tap("Mead of Poetry", "Casting Circle");
-        Assert.Equal((true, true, false, true), Drawn());
-
-        (bool, bool, bool, bool) Drawn() => app.Shown<CastingCircleArt>().Single() is var art
-            ? (art.ShowsCircle, art.ShowsMoonPhases, art.ShowsNumbers, art.ShowsShading)
-            : default;
+        Assert.Equal((true, true, false, true), app.CircleDrawn);
     }
 }

@@ -197,7 +197,7 @@ public sealed class RunesPouchTests
     }
 
     [AvaloniaFact]
-    public void A_long_layout_name_ends_in_an_ellipsis_in_the_dropdown_and_in_its_open_list()
+    public void A_long_layout_name_is_cut_in_the_dropdown_and_its_open_list_and_read_whole_on_hover_and_in_the_name_field()
     {
         const string name = "A very long name for the layout of my evening stones";
         using var app = new TestApp();
@@ -206,7 +206,9 @@ public sealed class RunesPouchTests
         app.Type("txtName", name);
         app.Tap("Save spread");
         app.Wait(1);
+        Assert.Equal("", app.TextOf("txtName"));
         app.Choose("ddSpread", name);
+        Assert.Equal(name, app.TextOf("txtName"));
         var dropdown = app.Find<ComboBox>("ddSpread");
         app.Tap(dropdown);
 
@@ -214,6 +216,7 @@ public sealed class RunesPouchTests
         {
             var label = box.GetVisualDescendants().OfType<TextBlock>().Single(text => text.Text == name);
             Assert.True(label.TextLayout.TextLines.Single().HasCollapsed, $"{name} is drawn whole in a {box.GetType().Name}.");
+            Assert.Equal(name, ToolTip.GetTip(box));
         });
     }
 

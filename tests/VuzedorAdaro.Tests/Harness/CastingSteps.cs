@@ -1,5 +1,6 @@
 using Avalonia;
 using VuzedorAdaro.Casting;
+using VuzedorAdaro.Desktop.Art;
 using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Runes;
 
@@ -19,6 +20,11 @@ public static class CastingSteps
             .Where(button => button.Parent == board).OrderBy(button => button.Slot))];
 
         public List<Piece> Pieces => [.. app.Stones.Select(button => button.Piece)];
+
+        /// <summary>What the casting circle in sight draws: the circle, moon phases, numbers and shading.</summary>
+        public (bool, bool, bool, bool) CircleDrawn => app.Shown<CastingCircleArt>().Single() is var art
+            ? (art.ShowsCircle, art.ShowsMoonPhases, art.ShowsNumbers, art.ShowsShading)
+            : default;
 
         /// <summary>From the home screen: opens a mode and casts in it.</summary>
         public void OpenAndCast(CastingMode mode)

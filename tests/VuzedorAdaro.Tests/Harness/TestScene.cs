@@ -18,7 +18,8 @@ public class TestScene : IDisposable
     /// <summary>Starts on Wednesday, 14 May 2025, at a quarter past nine in the morning.</summary>
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2025, 5, 14, 9, 15, 0, TimeSpan.Zero));
 
-    public CultureInfo Culture { get; init; } = CultureInfo.GetCultureInfo("en-US");
+    /// <summary>The device's culture, which may change between two starts.</summary>
+    public CultureInfo Culture { get; set; } = CultureInfo.GetCultureInfo("en-US");
 
     public IRandomSource Random { get; init; } = new SeededRandom(24);
 

@@ -100,6 +100,22 @@ public sealed class PeriodRunesTests
         Assert.Equal(count, app.Counted);
     }
 
+    [Fact]
+    public void A_day_s_runes_are_drawn_once_whatever_language_the_device_changes_to_that_day()
+    {
+        using var app = new TestScene();
+        foreach (var culture in new[] { "en-US", "de-DE", "nl-NL", "th-TH" })
+        {
+            app.Restart(() => app.Culture = CultureInfo.GetCultureInfo(culture));
+            app.Scene.PeriodRunes.Notifications.RunesPull = Period.Daily;
+            Assert.Equal(7, app.Counted);
+        }
+
+        Assert.Equal("05/14/2568", app.Preferences.GetString("todaysDateKey"));
+        app.Restart(() => app.Time.Advance(TimeSpan.FromDays(1)));
+        Assert.Equal(14, app.Counted);
+    }
+
     [AvaloniaFact]
     public void Stored_runes_are_stepped_through_and_described()
     {

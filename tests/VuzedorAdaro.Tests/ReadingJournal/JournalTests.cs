@@ -234,6 +234,20 @@ public sealed class JournalTests
     }
 
     [AvaloniaFact]
+    public void An_entry_s_overlays_keep_to_their_own_switches_while_its_circle_is_off()
+    {
+        using var app = new TestApp();
+        app.Execute("INSERT INTO JournalTable (ConsultationID, Date, Spread, CastingCircle) VALUES ('id', '2020-01-01', 'Erilaz', '1110')");
+        app.Open("Journal");
+        app.Tap("Read", "Casting Circle");
+        Assert.Equal((false, true, true, false), app.CircleDrawn);
+
+        app.Tap("Moons", "Shading", "Save Circle");
+        Assert.Equal((false, false, true, true), app.CircleDrawn);
+        Assert.Equal("0011", Entries(app)[0].CastingCircle);
+    }
+
+    [AvaloniaFact]
     public void With_tap_anywhere_on_a_tap_leaves_the_rune_detail_and_then_the_entry()
     {
         using var app = new TestApp();

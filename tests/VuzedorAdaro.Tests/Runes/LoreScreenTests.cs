@@ -12,6 +12,8 @@ namespace VuzedorAdaro.Tests.Runes;
 
 public sealed class LoreScreenTests
 {
+    private const string Refusal = "The size must be a whole number!";
+
     [AvaloniaFact]
     public void An_edited_interpretation_is_shown_as_typed_and_kept()
     {
@@ -90,12 +92,17 @@ public sealed class LoreScreenTests
 
         app.Tap("tglTextStyle", "Align right", "Larger");
         Assert.Equal((34, TextAlignment.Right), Drawn());
-        foreach (var (typed, stored, drawn, shown) in new[]
-                 { (" -5 ", -5, 8, "-5"), ("4.5", -5, 8, "4.5"), ("900", 900, 200, "900"), ("+900 ", 900, 200, "900") })
+        foreach (var (typed, stored, drawn, shown, toast) in new[]
+                 {
+                     (" -5 ", -5, 8, "-5", null), ("4.5", -5, 8, "-5", Refusal), ("900", 900, 200, "900", null),
+                     ("abc", 900, 200, "900", Refusal), ("", 900, 200, "900", Refusal), ("+900 ", 900, 200, "900", null),
+                 })
         {
+            app.Wait(1.1);
             app.Type("txtFontSize", typed);
             app.Window.KeyPressQwerty(PhysicalKey.Enter, RawInputModifiers.None);
             Assert.Equal((stored, drawn, shown), (app.SavedPreferences.GetInt("size_key"), Drawn().Size, app.TextOf("txtFontSize")));
+            Assert.Equal(toast, app.Toast);
         }
 
         Assert.Equal("align_right", app.SavedPreferences.GetString("align_key"));
@@ -105,6 +112,35 @@ public sealed class LoreScreenTests
             var block = (TextBlock)app.Find<RichTextBlock>("displayTextPanel").Children[0];
             return ((int)block.FontSize, block.TextAlignment);
         }
+    }
+
+    [AvaloniaFact]
+    public void A_new_text_size_keeps_the_reader_at_the_same_place_in_the_text()
+    {
+        using var app = new TestApp();
+        app.Scene.Lore.RuneDetail.Show(new RunePage(new Stave(Rune.Kenaz), 0));
+        var view = app.Find<NestedScrollRect>("rectDescription");
+        view.Offset = new Vector(0, 500);
+        var (paragraph, letter) = Top();
+
+        app.Tap("tglTextStyle", "Larger", "Larger", "Larger");
+        Assert.True(IsAtTop());
+        app.Type("txtFontSize", "60");
+        app.Window.KeyPressQwerty(PhysicalKey.Enter, RawInputModifiers.None);
+        Assert.True(IsAtTop());
+        Assert.True(view.Offset.Y > 800);
+
+        // The paragraph at the top of the view, and the first letter of its line there.
+        (TextBlock, int) Top()
+        {
+            app.Settle();
+            var top = app.Find<RichTextBlock>("displayTextPanel").Children.Cast<TextBlock>()
+                .First(each => each.TranslatePoint(new Point(0, each.Bounds.Height), view)!.Value.Y > 0);
+            return (top, top.TextLayout.HitTestPoint(new Point(0, -top.TranslatePoint(default, view)!.Value.Y)).TextPosition);
+        }
+
+        bool IsAtTop() => Top() is var (top, first) && top == paragraph
+            && top.TextLayout.GetLineIndexFromCharacterIndex(first, false) == top.TextLayout.GetLineIndexFromCharacterIndex(letter, false);
     }
 
     [AvaloniaTheory]

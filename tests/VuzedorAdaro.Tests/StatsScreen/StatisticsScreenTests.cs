@@ -37,6 +37,26 @@ public sealed class StatisticsScreenTests
         AssertCounts(app, "All Time", 11111);
     }
 
+    [AvaloniaTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_range_of_dates_takes_two_lines_at_the_size_of_the_stave_filter_beside_it(int font)
+    {
+        using var app = new TestApp();
+        app.StartWithPreferences($$"""{ "font_key": {{font}} }""");
+        app.Open("Statistics");
+        Pick(app, "2025-05-01", "2025-05-13", "Confirm");
+
+        var label = app.Find<Button>("txtPickDate").GetVisualDescendants().OfType<TextBlock>().Single();
+        var staves = app.Find<ComboBox>("stavePicker").GetVisualDescendants().OfType<TextBlock>().First(text => text.Text == "Both staves");
+        Assert.Equal(2, label.TextLayout.TextLines.Count);
+        Assert.Equal(SizeOf(staves), SizeOf(label), 0.1);
+
+        double SizeOf(TextBlock text) => text.FontSize * app.BoundsOf(text).Height / text.Bounds.Height;
+    }
+
     [AvaloniaFact]
     public void The_calendar_opened_on_another_visit_shows_the_weekday_labels_it_made_before()
     {
@@ -67,7 +87,7 @@ public sealed class StatisticsScreenTests
 
         app.Tap(wayOut);
         Assert.Equal((label, fehu), (app.Scene.Statistics.StatsUI.DateLabel, Plates(app, "txtRune")[0].Value));
-        Assert.Equal(label.ReplaceLineEndings(""), app.TextOf("txtPickDate"));
+        Assert.Equal(label, app.TextOf("txtPickDate"));
         Pick(app);
         Assert.Equal(("", 0), (app.TextOf("m_tmpTxtDate"), Marked()));
 
@@ -209,7 +229,7 @@ public sealed class StatisticsScreenTests
 
     private static void AssertCounts(TestApp app, string label, long unit)
     {
-        Assert.Equal((label, label.ReplaceLineEndings("")), (app.Scene.Statistics.StatsUI.DateLabel, app.TextOf("txtPickDate")));
+        Assert.All([app.Scene.Statistics.StatsUI.DateLabel, app.TextOf("txtPickDate")], text => Assert.Equal(label, text));
         (string Filter, int Fehu, int Isaz, int Othala, int Dagaz)[] cases =
             [("Merkstave", 2, 0, 4, 0), ("Brightstave", 1, 2, 0, 5), ("Both staves", 3, 2, 4, 5)];
         foreach (var (filter, fehu, isaz, othala, dagaz) in cases)

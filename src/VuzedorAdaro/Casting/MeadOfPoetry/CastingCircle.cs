@@ -6,6 +6,14 @@ namespace VuzedorAdaro.Casting.MeadOfPoetry;
 /// <summary>The four switches of a casting circle. It remembers its overlays while it is off.</summary>
 public class CastingCircle : ObservableObject
 {
+    /// <summary>Whether the overlays are hidden, with their switches, while the circle is off.</summary>
+    public bool OverlaysNeedCircle { get; init; } = true;
+
+    /// <summary>What is drawn over the field.</summary>
+    public CastingCircleCode Drawn => OverlaysNeedCircle ? Code.Shown : Code;
+
+    public bool ShowsOverlaySwitches => Circle || !OverlaysNeedCircle;
+
     public CastingCircleCode Code
     {
         get;

@@ -74,9 +74,11 @@ public sealed partial class PlaceHolderArray(FrameLoop loop, Clock clock) : Obse
         if (!DiyCast)
             return;
 
+        // The read-out tells where on the cloth a placeholder would go, so it says nothing of a click beside the cloth.
         var (x, y) = Field.ToCanvas(spot);
-        FingerCoord = string.Create(clock.Culture, $"x: {x:0.#}, y: {y:0.#}");
-        if (Field.Contains(spot) && Next < RuneCatalogue.Count)
+        var isOnCloth = Field.Contains(spot);
+        FingerCoord = isOnCloth ? string.Create(clock.Culture, $"x: {x:0.#}, y: {y:0.#}") : "";
+        if (isOnCloth && Next < RuneCatalogue.Count)
             Shown = Shown.GetRange(0, Next).Add(Field.Within(Field.LargePieceReach, spot));
     }
 

@@ -32,6 +32,9 @@ public sealed partial class RunesPouch(
 
     public string PouchLabel => IsEmpty ? "Empty" : BlRunesCasted ? "Draw one more" : "Click to cast";
 
+    /// <summary>No drawn rune waits beside the pouch.</summary>
+    public bool IsTrayEmpty => !Pieces.Any(piece => piece is { } drawn && Field.IsBelow(drawn.Position));
+
     public ReadingScreen Open()
     {
         if (!preferences.HasKey(DiyNxtRune))
@@ -73,6 +76,7 @@ public sealed partial class RunesPouch(
         DIYCastBool();
         OnPropertyChanged(nameof(IsEmpty));
         OnPropertyChanged(nameof(PouchLabel));
+        OnPropertyChanged(nameof(IsTrayEmpty));
     }
 
     [RelayCommand]

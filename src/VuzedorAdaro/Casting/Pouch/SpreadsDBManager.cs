@@ -61,6 +61,9 @@ public sealed partial class SpreadsDBManager(Database dbManager, PlaceHolderArra
         if (RunesCasted)
             return;
 
+        // The dropdown may cut a long name; the field shows it whole.
+        if (_chosen > 0)
+            Name = LstDdPopulate[_chosen];
         placeholders.Place(dbManager.Query(
             "SELECT xCoord, yCoord FROM SavedSpreads WHERE spreadName = ? ORDER BY position",
             row => Field.FromCanvas(row.Real("xCoord"), row.Real("yCoord")),
