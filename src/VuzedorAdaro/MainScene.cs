@@ -18,7 +18,7 @@ public sealed class MainScene : IDisposable
     public MainScene(DataFolder data, Device device)
     {
         var ground = new Ground(data, device);
-        (Log, Loop, Toast, Panes) = (ground.Log, ground.Loop, ground.Toast, ground.Panes);
+        (Log, Loop, Toast, Panes, Discard) = (ground.Log, ground.Loop, ground.Toast, ground.Panes, ground.Discard);
         ground.Preferences.SaveFailed += reason => Toast.Show($"Your preferences could not be saved: {reason}.", 3);
         Menu = new Menu(Panes);
 
@@ -78,6 +78,8 @@ public sealed class MainScene : IDisposable
 
     /// <summary>What is open over the app, from the bottom up.</summary>
     public Panes Panes { get; }
+
+    public DiscardQuestion Discard { get; }
 
     public Menu Menu { get; }
 

@@ -69,11 +69,13 @@ public sealed class HardTimesTests
         app.Leave();
         app.Open("Runes");
         app.Type("ifYourInterpretation", longText);
-        app.Tap("Save", "btnBack", "Spreads");
+
+        // What could not be saved is still unsaved, so leaving it asks first.
+        app.Tap("Save", "btnBack", "Discard", "Spreads");
         app.Type("positionNameEdit", longText);
-        app.Tap("Save", "btnBack", "Journal", "New Entry", "Today");
+        app.Tap("Save", "btnBack", "Discard", "Journal", "New Entry", "Today");
         app.Type("ifMakeEntryNotes", longText);
-        app.Tap("Save", "btnBack", "Read", "Edit Notes");
+        app.Tap("Save", "btnBack", "Discard", "Read", "Edit Notes");
         app.Type("ifEditInquiry", longText);
         app.Tap("Save");
 

@@ -16,7 +16,7 @@ public sealed class RandomWalkTests : IDisposable
 {
     private static readonly string[] Texts =
         ["", " ", "1", "7", "24", "-3", "2025", "999999", "<b>ᚠ</b>", "'; DROP TABLE RuneTable; --", "My Spreads"];
-    private static readonly string[] WaysOut = ["Leave", "Cancel", "Close", "Not now", "Skip", "OK", "Got it", "btnBack"];
+    private static readonly string[] WaysOut = ["Leave", "Discard", "Cancel", "Close", "Not now", "Skip", "OK", "Got it", "btnBack"];
     private static readonly string[] TimedOut = ["txtSecRemain", "adProgress"];
     private static readonly string[] PeriodKeys = ["rotd_key", "rotw_key", "rotm_key", "roty_key"];
     private static readonly string[] PeriodSlots = ["Ov", "", "1", "2", "3", "4", "5"];

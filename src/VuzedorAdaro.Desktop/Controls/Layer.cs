@@ -140,16 +140,28 @@ public class Layer : Control
             && element.Focus(opener.How);
     }
 
-    // A dialog that opens to take a text puts the caret in its field, and a casting screen in its question.
+    // A dialog that opens to take a text puts the caret in its field, and a casting screen in its question. A dialog that a
+    // key opened puts the focus on its main button, or on the way back where its answer destroys something, so that the next
+    // key goes on from the button that the eye goes to.
     private void FocusEditor()
     {
-        var fields = this.GetVisualDescendants().OfType<Dialog>().FirstOrDefault(dialog => dialog.IsEffectivelyVisible) is { } dialog
+        if (!IsHitTestVisible)
+            return;
+
+        var dialog = this.GetVisualDescendants().OfType<Dialog>().FirstOrDefault(dialog => dialog.IsEffectivelyVisible);
+        var fields = dialog is not null
             ? dialog.GetVisualDescendants().OfType<TextBox>()
             : this.GetVisualDescendants().OfType<TextBox>().Where(field => field.Classes.Contains("question"));
-        if (IsHitTestVisible && fields.FirstOrDefault(field => field.IsEffectivelyVisible) is { } field)
+        if (fields.FirstOrDefault(field => field.IsEffectivelyVisible) is { } field)
         {
             field.Focus(NavigationMethod.Tab);
             field.CaretIndex = field.Text?.Length ?? 0;
+        }
+        else if (dialog is not null && TopLevel.GetTopLevel(this)?.GetValue(Shortcuts.IsByKeyProperty) == true)
+        {
+            var main = dialog.AcceptCommand ?? dialog.CancelCommand;
+            dialog.Buttons.SelectMany(control => control.GetSelfAndVisualDescendants().OfType<Button>())
+                .FirstOrDefault(button => button.IsEffectivelyVisible && button.Command == main)?.Focus(NavigationMethod.Tab);
         }
     }
 

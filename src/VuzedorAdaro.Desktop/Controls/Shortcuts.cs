@@ -21,6 +21,9 @@ public static class Shortcuts
     /// <summary>Left and Right choose the item before or after the chosen one of this list.</summary>
     public static readonly AttachedProperty<bool> StepsProperty = AvaloniaProperty.RegisterAttached<ChoiceList, bool>("Steps", typeof(Shortcuts));
 
+    /// <summary>Whether the last press in the window was a key's rather than the mouse's.</summary>
+    public static readonly AttachedProperty<bool> IsByKeyProperty = AvaloniaProperty.RegisterAttached<TopLevel, bool>("IsByKey", typeof(Shortcuts));
+
     public static Key GetKey(Button button) => button.GetValue(KeyProperty);
 
     public static void SetKey(Button button, Key key) => button.SetValue(KeyProperty, key);
@@ -33,6 +36,8 @@ public static class Shortcuts
     public static void Attach(TopLevel window, Visual root)
     {
         var router = new Router(root);
+        window.AddHandler(InputElement.KeyDownEvent, (_, _) => window.SetValue(IsByKeyProperty, true), RoutingStrategies.Tunnel);
+        window.AddHandler(InputElement.PointerPressedEvent, (_, _) => window.SetValue(IsByKeyProperty, false), RoutingStrategies.Tunnel);
         window.AddHandler(InputElement.KeyDownEvent, (_, e) => e.Handled = router.Press(e, window), RoutingStrategies.Bubble);
 
         // The toolkit moves the focus to the next button that way on an arrow, before the arrow could step. A button does

@@ -39,7 +39,7 @@ public sealed class CastingFeature
         var actions = new ReadingActions(ChooseSpread, journal, ads);
         ConfirmDialogs = ground.Add(new ConfirmDialogs(ChooseSpread, actions, ground.Panes, preferences, toast));
         Screen = new CastingUI(ChooseSpread, ConfirmDialogs, new HintManager(ChooseSpread, labels, lore.TapAnywhere, ground.Panes));
-        SpreadsUI = new SpreadsUI(spreadsScreen, labels, toast, log);
+        SpreadsUI = new SpreadsUI(spreadsScreen, labels, ground.Discard, toast, log);
     }
 
     public ChooseSpread ChooseSpread { get; }

@@ -16,6 +16,7 @@ public sealed class Ground
         Loop = new FrameLoop(device.Time, device.Post, Log);
         Toast = new Toast(Loop, Log);
         Panes = new Panes(Toast, Log);
+        Discard = new DiscardQuestion(Panes);
     }
 
     public Database Database { get; }
@@ -43,6 +44,9 @@ public sealed class Ground
     public Toast Toast { get; }
 
     public Panes Panes { get; }
+
+    /// <summary>The one question that every editor asks before it drops unsaved work.</summary>
+    public DiscardQuestion Discard { get; }
 
     public IReadOnlyList<ISceneComponent> Components => _components;
 

@@ -22,7 +22,7 @@ public sealed class JournalFeature
         Manager = ground.Add(new JournalManager(ground.Database));
         Recorder = new JournalRecorder(Manager, lore.DateTimeHUD, preferences, clock, ground.Random, toast);
         MakeEntry = ground.Add(
-            new MakeEntry(screen, ground.Database, Manager, tallies.StatisticsManager, preferences, clock, ground.Random, toast));
+            new MakeEntry(screen, ground.Database, Manager, tallies.StatisticsManager, preferences, clock, ground.Random, ground.Discard, toast));
     }
 
     public JournalManager Manager { get; }

@@ -19,6 +19,7 @@ public sealed partial class MakeEntry(
     Preferences preferences,
     Clock clock,
     IRandomSource random,
+    DiscardQuestion discard,
     Toast toast) : ObservableObject, ISceneComponent
 {
     public event Action? Saved;
@@ -60,6 +61,9 @@ public sealed partial class MakeEntry(
         : Pieces.Any(piece => piece?.Rune is null) ? "Click a blank piece to choose its rune."
         : null;
 
+    /// <summary>Something was placed, typed or chosen on the form that leaving it would throw away.</summary>
+    private bool HoldsWork => !Pieces.IsEmpty || Month != 0 || new[] { Year, Day, Notes }.Any(text => !string.IsNullOrEmpty(text));
+
     public void Start() => DontShowStatsWarning.WriteDefault();
 
     // Six to a row, laid from the middle of the cloth outward, so that the first pieces lie where the eye rests.
@@ -70,7 +74,13 @@ public sealed partial class MakeEntry(
     private static Spot OnCloth(Spot spot) => Field.Within(Field.LargePieceReach, spot);
 
     [RelayCommand]
-    private void ShowMakeEntry(bool shown) => Pane.SetShown(shown);
+    private void ShowMakeEntry(bool shown)
+    {
+        if (shown)
+            Pane.Show();
+        else
+            discard.Ask(HoldsWork, Pane.Close);
+    }
 
     [RelayCommand]
     private void NowMakeEntry()
@@ -116,7 +126,7 @@ public sealed partial class MakeEntry(
         if (!toast.Stored("The entry could not be saved", () => Store(date)))
             return;
 
-        ShowMakeEntry(false);
+        Pane.Close();
         Saved?.Invoke();
         toast.Show("Reading saved to journal!");
         StatsWarning.SetShown(!DontShowStatsWarning.IsOn);

@@ -36,16 +36,20 @@ public sealed class DIYRunes(Database dbManager, RuneDescriptions rd, Toast toas
         return own + RuneDescriptions.AccentHeadings(rd.RuneDescription(rune, staves));
     }
 
-    public void Save(Rune rune, string text)
+    /// <returns>Whether it was stored; if not, the user has been told.</returns>
+    public bool Save(Rune rune, string text)
     {
-        if (toast.Stored("The interpretation could not be saved", () => dbManager.Transaction(() =>
+        if (!toast.Stored("The interpretation could not be saved", () => dbManager.Transaction(() =>
             {
                 if (dbManager.Execute("UPDATE RuneTable SET runeText = ? WHERE runeID = ?", text, (int)rune) == 0)
                     dbManager.Execute("INSERT INTO RuneTable (runeID, runeName, runeText) VALUES (?, ?, ?)", (int)rune, rune.DatabaseName, text);
             })))
         {
-            toast.Show("Interpretation saved!");
+            return false;
         }
+
+        toast.Show("Interpretation saved!");
+        return true;
     }
 
     private Interpretations? Read(Rune rune) => dbManager.QueryFirst(

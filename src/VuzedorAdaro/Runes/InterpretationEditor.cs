@@ -7,12 +7,17 @@ namespace VuzedorAdaro.Runes;
 /// <summary>The menu's screen on which every rune can be read, with both stave texts, and its interpretation rewritten.</summary>
 public sealed partial class InterpretationEditor : ObservableObject
 {
+    private readonly Pane _screen;
     private readonly DIYRunes _interpretations;
+    private readonly DiscardQuestion _discard;
     private readonly ILog _log;
 
-    public InterpretationEditor(Pane screen, DIYRunes interpretations, ILog log)
+    // The interpretation as it was read, to tell whether leaving the rune would lose what was typed.
+    private string _editedFrom = "";
+
+    public InterpretationEditor(Pane screen, DIYRunes interpretations, DiscardQuestion discard, ILog log)
     {
-        (_interpretations, _log) = (interpretations, log);
+        (_screen, _interpretations, _discard, _log) = (screen, interpretations, discard, log);
         screen.Opened += OpenRunesMenuItem;
     }
 
@@ -34,17 +39,25 @@ public sealed partial class InterpretationEditor : ObservableObject
 
     public void OpenRunesMenuItem()
     {
-        RuneText = _interpretations.UserText(Rune);
+        RuneText = _editedFrom = _interpretations.UserText(Rune);
         DisplayText = _interpretations.DisplayTextPanel(Rune, StaveTexts.Both);
         Scroll.ToTop();
     }
 
-    partial void OnRuneIndexChanged(int value) => _log.Guard(OpenRunesMenuItem);
+    private bool HoldsChanges => (RuneText ?? "") != _editedFrom;
+
+    partial void OnRuneIndexChanged(int oldValue, int newValue) =>
+        _discard.AskBeforeChoosing(HoldsChanges, () => _log.Guard(OpenRunesMenuItem), putBack: () => RuneIndex = oldValue);
+
+    /// <summary>Leaves the screen, once the user has chosen to drop what was typed and not saved.</summary>
+    [RelayCommand]
+    private void GoBack() => _discard.Ask(HoldsChanges, _screen.Close);
 
     [RelayCommand]
     private void SaveText()
     {
-        _interpretations.Save(Rune, RuneText ?? "");
+        if (_interpretations.Save(Rune, RuneText ?? ""))
+            _editedFrom = RuneText ?? "";
         DisplayText = _interpretations.DisplayTextPanel(Rune, StaveTexts.Both);
         Scroll.ToTop();
     }

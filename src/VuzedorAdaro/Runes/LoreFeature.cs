@@ -14,8 +14,8 @@ public sealed class LoreFeature
         Poems = ground.Add(new RunePoemsManager(preferences, ground.Panes));
         RuneDescriptions = ground.Add(new RuneDescriptions(preferences, ground.Settings, Poems, DateTimeHUD, ground.Panes));
         var interpretations = ground.Add(new DIYRunes(ground.Database, RuneDescriptions, ground.Toast, log));
-        RuneDetail = new RuneDetail(interpretations, DescriptionDisplay, TapAnywhere, ground.Panes);
-        InterpretationEditor = new InterpretationEditor(runesScreen, interpretations, log);
+        RuneDetail = new RuneDetail(interpretations, DescriptionDisplay, TapAnywhere, ground.Panes, ground.Discard);
+        InterpretationEditor = new InterpretationEditor(runesScreen, interpretations, ground.Discard, log);
     }
 
     public TapAnywhereSwitch TapAnywhere { get; }

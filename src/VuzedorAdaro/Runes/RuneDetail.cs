@@ -31,13 +31,17 @@ public sealed partial class RuneDetail : ObservableObject
     private readonly DIYRunes _interpretations;
     private readonly DescriptionDisplay _style;
     private readonly TapAnywhereSwitch _tapAnywhere;
+    private readonly DiscardQuestion _discard;
     private IReadOnlyList<RunePage> _pages = [];
     private int _index;
     private Action<int>? _stepped;
 
-    public RuneDetail(DIYRunes interpretations, DescriptionDisplay style, TapAnywhereSwitch tapAnywhere, Panes panes)
+    // The interpretation as it was when the editor opened, to tell whether leaving it would lose what was typed.
+    private string _editedFrom = "";
+
+    public RuneDetail(DIYRunes interpretations, DescriptionDisplay style, TapAnywhereSwitch tapAnywhere, Panes panes, DiscardQuestion discard)
     {
-        (_interpretations, _style, _tapAnywhere) = (interpretations, style, tapAnywhere);
+        (_interpretations, _style, _tapAnywhere, _discard) = (interpretations, style, tapAnywhere, discard);
         Pane = panes.Over("Rune description");
         Editor = panes.Over("Interpretation editor");
         TextStyle = panes.Over("Text style");
@@ -110,20 +114,25 @@ public sealed partial class RuneDetail : ObservableObject
     [RelayCommand]
     private void EditInterpretation()
     {
-        RuneInterpretation = _interpretations.UserText(Page.Stave!.Value.Rune);
+        RuneInterpretation = _editedFrom = _interpretations.UserText(Page.Stave!.Value.Rune);
         Editor.Show();
     }
 
     [RelayCommand]
     private void SaveEditInterpretation()
     {
-        _interpretations.Save(Page.Stave!.Value.Rune, RuneInterpretation ?? "");
+        // What could not be stored stays in the editor, and the user has been told why.
+        if (!_interpretations.Save(Page.Stave!.Value.Rune, RuneInterpretation ?? ""))
+            return;
+
         DisplayRune(_index);
-        CloseEditInterpretation();
+        CloseEditor();
     }
 
     [RelayCommand]
-    private void CloseEditInterpretation()
+    private void CloseEditInterpretation() => _discard.Ask((RuneInterpretation ?? "") != _editedFrom, CloseEditor);
+
+    private void CloseEditor()
     {
         Editor.Close();
         RuneInterpretation = "";

@@ -53,7 +53,11 @@ public sealed class ShortcutsTests
         var seen = new List<string> { Where(app) };
         for (var press = 0; press < 6 && seen[^1] != home; press++)
         {
-            app.PressKey(PhysicalKey.Escape);
+            // A form that holds work asks before it drops it, and only the user's own choice drops it.
+            if (app.Scene.Discard.Pane.IsShown)
+                app.Tap("Discard");
+            else
+                app.PressKey(PhysicalKey.Escape);
             app.Wait(0.3);
             Assert.NotEqual(seen[^1], Where(app));
             seen.Add(Where(app));

@@ -83,7 +83,7 @@ public sealed class LoreScreenTests
 
         app.Tap("Edit interpretation");
         app.Type("runeInterpretation", "dropped");
-        app.Tap("Cancel", "Edit interpretation");
+        app.Tap("Cancel", "Discard", "Edit interpretation");
         Assert.NotEqual("dropped", app.TextOf("runeInterpretation"));
         app.Type("runeInterpretation", "kept");
         app.Tap("Save");

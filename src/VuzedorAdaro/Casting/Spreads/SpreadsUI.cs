@@ -8,23 +8,34 @@ namespace VuzedorAdaro.Casting.Spreads;
 /// <summary>A row of the label editor.</summary>
 public sealed class PositionEdit(SpreadPosition stored, PositionHint hint)
 {
+    // What is stored, to tell whether leaving the editor would lose an edit.
+    private SpreadPosition _stored = stored;
+
     public PositionHint Hint => hint;
 
     public string? Name { get; set; } = stored.Name;
 
     public string? Description { get; set; } = stored.Description;
+
+    public SpreadPosition Edited => new(Name ?? "", Description ?? "");
+
+    public bool IsChanged => Edited != _stored with { Name = _stored.Name ?? "", Description = _stored.Description ?? "" };
+
+    public void MarkSaved() => _stored = Edited;
 }
 
 /// <summary>The editor of the spreads' position labels.</summary>
 public sealed partial class SpreadsUI : ObservableObject
 {
+    private readonly Pane _screen;
     private readonly SpreadsTemplateDBManager _spreadsMan;
+    private readonly DiscardQuestion _discard;
     private readonly Toast _toast;
     private readonly ILog _log;
 
-    public SpreadsUI(Pane screen, SpreadsTemplateDBManager spreadsMan, Toast toast, ILog log)
+    public SpreadsUI(Pane screen, SpreadsTemplateDBManager spreadsMan, DiscardQuestion discard, Toast toast, ILog log)
     {
-        (_spreadsMan, _toast, _log) = (spreadsMan, toast, log);
+        (_screen, _spreadsMan, _discard, _toast, _log) = (screen, spreadsMan, discard, toast, log);
         screen.Opened += OpenSpreads;
     }
 
@@ -46,13 +57,24 @@ public sealed partial class SpreadsUI : ObservableObject
             .Select((stored, i) => new PositionEdit(stored, new PositionHint(CurrentSpread.Shape, i))),
     ];
 
-    partial void OnChosenChanged(int value) => _log.Guard(OpenSpreads);
+    private bool HoldsChanges => Positions.Any(edit => edit.IsChanged);
+
+    partial void OnChosenChanged(int oldValue, int newValue) =>
+        _discard.AskBeforeChoosing(HoldsChanges, () => _log.Guard(OpenSpreads), putBack: () => Chosen = oldValue);
+
+    /// <summary>Leaves the screen, once the user has chosen to drop the labels edited and not saved.</summary>
+    [RelayCommand]
+    private void GoBack() => _discard.Ask(HoldsChanges, _screen.Close);
 
     [RelayCommand]
     private void SaveSpread()
     {
-        SpreadPosition[] positions = [.. Positions.Select(edit => new SpreadPosition(edit.Name ?? "", edit.Description ?? ""))];
-        if (_toast.Stored("The labels could not be saved", () => _spreadsMan.Save(CurrentSpread.LabelKey, positions)))
-            _toast.Show("Save successful!");
+        SpreadPosition[] positions = [.. Positions.Select(edit => edit.Edited)];
+        if (!_toast.Stored("The labels could not be saved", () => _spreadsMan.Save(CurrentSpread.LabelKey, positions)))
+            return;
+
+        foreach (var edit in Positions)
+            edit.MarkSaved();
+        _toast.Show("Save successful!");
     }
 }
