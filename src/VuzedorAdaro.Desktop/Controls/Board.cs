@@ -126,7 +126,7 @@ public sealed class Board : Control
             _buttons.Values.ToList().ForEach(button => button.Group = Group);
     }
 
-    private static Point PointAt(Spot spot, Size board) => new((board.Width / 2) + spot.X, (board.Height / 2) - spot.Y);
+    internal static Point PointAt(Spot spot, Size board) => new((board.Width / 2) + spot.X, (board.Height / 2) - spot.Y);
 
     // The upper left corner, unless that is off the cloth.
     private static Spot Beside(Spot piece) =>
