@@ -250,6 +250,28 @@ public sealed class ShortcutsTests
         Assert.Equal("Cancel", (Focused(app) as Button)?.Content);
     }
 
+    [AvaloniaFact]
+    public void The_stones_of_the_statistics_are_one_stop_for_tab_and_the_arrows_go_from_stone_to_stone()
+    {
+        using var app = new TestApp();
+        foreach (var label in new[] { "btnMenu", "Statistics" })
+            TapAndWait(app, label);
+        var stones = app.Shown<PieceButton>().ToList();
+        Assert.Equal(24, stones.Count);
+
+        app.Find<ComboBox>("stavePicker").Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Tab);
+        Assert.Same(stones[0], Focused(app));
+        app.PressKey(PhysicalKey.ArrowRight);
+        Assert.Same(stones[8], Focused(app));
+        app.PressKey(PhysicalKey.ArrowDown);
+        Assert.Same(stones[9], Focused(app));
+        app.PressKey(PhysicalKey.Tab);
+        Assert.Equal("tgl_colorCoded", Focused(app).Name);
+        app.PressKey(PhysicalKey.Tab, RawInputModifiers.Shift);
+        Assert.Same(stones[9], Focused(app));
+    }
+
     /// <summary>Where the focus goes when Escape closes what the keyboard opened.</summary>
     public static readonly TheoryData<string, string[], string> Openers = new()
     {
