@@ -1,4 +1,5 @@
 using Avalonia;
+using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
@@ -8,6 +9,7 @@ using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Desktop.ReadingJournal;
 using VuzedorAdaro.Desktop.StatsScreen.Calendar;
+using VuzedorAdaro.StatsScreen.Calendar;
 using VuzedorAdaro.Tests.Harness;
 
 namespace VuzedorAdaro.Tests.Controls;
@@ -270,6 +272,39 @@ public sealed class ShortcutsTests
         Assert.Equal("tgl_colorCoded", Focused(app).Name);
         app.PressKey(PhysicalKey.Tab, RawInputModifiers.Shift);
         Assert.Same(stones[9], Focused(app));
+    }
+
+    [AvaloniaFact]
+    public void Tab_comes_into_the_days_on_the_chosen_one_or_else_on_today_and_page_up_and_page_down_turn_the_month()
+    {
+        using var app = new TestApp();
+        foreach (var label in new[] { "btnMenu", "Statistics", "txtPickDate" })
+            TapAndWait(app, label);
+        var marked = app.Shown<CalenderView>().Single().GetVisualDescendants().OfType<Button>()
+            .Where(day => day.DataContext is CalenderButton { IsToday: true });
+        Assert.Equal(["2025-05-14"], marked.Select(AutomationProperties.GetName));
+
+        app.Find<Button>("Next year").Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Tab);
+        Assert.Equal("2025-05-14", Day(app));
+        app.PressKey(PhysicalKey.ArrowRight);
+        app.PressKey(PhysicalKey.Enter);
+        app.PressKey(PhysicalKey.ArrowDown);
+        app.PressKey(PhysicalKey.Tab);
+        app.PressKey(PhysicalKey.Tab, RawInputModifiers.Shift);
+        Assert.Equal("2025-05-15", Day(app));
+
+        // Neither the chosen day nor today is in June or April, whose grids start in the month before.
+        string[] turns = ["JUNE 2025 2025-06-01", "MAY 2025 2025-05-15", "APRIL 2025 2025-04-01"];
+        var seen = new[] { PhysicalKey.PageDown, PhysicalKey.PageUp, PhysicalKey.PageUp }.Select(key =>
+        {
+            app.PressKey(key);
+            return $"{app.TextOf("m_DateLabel")} {Day(app)}";
+        });
+        Assert.Equal(turns, seen);
+        Assert.Contains(":focus-visible", Focused(app).Classes);
+
+        static string? Day(TestApp app) => AutomationProperties.GetName(Focused(app));
     }
 
     /// <summary>Where the focus goes when Escape closes what the keyboard opened.</summary>
