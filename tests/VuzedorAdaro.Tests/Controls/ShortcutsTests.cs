@@ -275,6 +275,28 @@ public sealed class ShortcutsTests
     }
 
     [AvaloniaFact]
+    public void A_dropdown_keeps_its_focus_frame_after_a_pick_with_the_keys()
+    {
+        using var app = new TestApp();
+        foreach (var label in new[] { "btnMenu", "Statistics" })
+            TapAndWait(app, label);
+        var rune = app.Find<ComboBox>("ddRune");
+        rune.Focus(NavigationMethod.Tab);
+
+        foreach (var pick in new[] { PhysicalKey.Enter, PhysicalKey.Space })
+        {
+            app.PressKey(PhysicalKey.Enter);
+            app.PressKey(PhysicalKey.ArrowDown);
+            app.PressKey(pick);
+            Assert.False(rune.IsDropDownOpen);
+            Assert.True(rune.IsFocused);
+            Assert.Contains(":focus-visible", rune.Classes);
+        }
+
+        Assert.Equal(2, rune.SelectedIndex);
+    }
+
+    [AvaloniaFact]
     public void Tab_comes_into_the_days_on_the_chosen_one_or_else_on_today_and_page_up_and_page_down_turn_the_month()
     {
         using var app = new TestApp();
