@@ -464,6 +464,84 @@ public sealed class ShortcutsTests
         Assert.Equal(["btnBack", "helpBtn", "questionInput", "castRunesButton", "goJournal"], round);
     }
 
+    [AvaloniaFact]
+    public void A_reading_in_each_of_the_ten_modes_is_cast_saved_and_found_in_the_journal_with_the_keys_alone()
+    {
+        using var app = new TestApp();
+        foreach (var mode in ChooseSpread.Modes)
+        {
+            TabTo(app, mode.Name);
+            app.PressKey(PhysicalKey.Enter);
+            app.Window.KeyTextInput($"Asked in {mode.Name}");
+            if (mode == CastingMode.RunesPouch)
+            {
+                app.PressKey(PhysicalKey.Tab);
+                app.PressKey(PhysicalKey.Enter);
+                app.Wait(0.1);
+                app.PressKey(PhysicalKey.Tab);
+            }
+
+            app.PressKey(PhysicalKey.Enter);
+            app.Wait(0.1);
+            if (mode == CastingMode.Erilaz)
+            {
+                TabTo(app, "Face-down piece");
+                app.PressKey(PhysicalKey.Enter);
+                app.Wait(0.1);
+            }
+
+            TabTo(app, "Save");
+            app.PressKey(PhysicalKey.Enter);
+            app.PressKey(PhysicalKey.Enter);
+            CloseAdvertisement(app);
+            app.PressKey(PhysicalKey.Escape);
+            app.PressKey(PhysicalKey.Escape);
+            CloseAdvertisement(app);
+            Assert.True(app.Shows("btnMenu"), mode.Name);
+        }
+
+        TabTo(app, "btnMenu");
+        app.PressKey(PhysicalKey.Enter);
+        app.Wait(0.3);
+        TabTo(app, "Journal");
+        app.PressKey(PhysicalKey.Enter);
+        app.Wait(0.3);
+        var found = new HashSet<string?>();
+        for (var press = 0; press < 60; press++)
+        {
+            app.PressKey(PhysicalKey.Tab);
+            if (Focused(app).FindAncestorOfType<JournalRowView>() is { } row)
+                found.Add(row.FindControl<TextBlock>("txtConsultation")!.Text);
+        }
+
+        Assert.Equal(ChooseSpread.Modes.Select(mode => $"Asked in {mode.Name}").Order(), found.Order());
+        Assert.Equal(10, app.Column("SELECT DISTINCT Spread FROM JournalTable").Count);
+    }
+
+    // The tenth save and the tenth way back each bring one, which Escape closes; the runes return a moment later.
+    private static void CloseAdvertisement(TestApp app)
+    {
+        app.Wait(0.3);
+        if (!app.Shows("Advertisement"))
+            return;
+
+        app.PressKey(PhysicalKey.Escape);
+        app.Wait(3);
+    }
+
+    private static void TabTo(TestApp app, string label)
+    {
+        for (var press = 0; press < 80; press++)
+        {
+            app.PressKey(PhysicalKey.Tab);
+            var focused = Focused(app);
+            if (focused.Name == label || AutomationProperties.GetName(focused) == label || (focused as ContentControl)?.Content as string == label)
+                return;
+        }
+
+        Assert.Fail($"Tab does not reach {label}.");
+    }
+
     /// <summary>Places whose lowest button is laid out before what lies above it.</summary>
     public static readonly TheoryData<string, string[], string[]> TabOrders = new()
     {
