@@ -29,6 +29,8 @@ public sealed class ClothCursor : Control
 
     public ClothCursor()
     {
+        // It draws its own focus look, the cursor.
+        FocusAdorner = null;
         IsHitTestVisible = false;
         AutomationProperties.SetName(this, "Cloth");
     }
