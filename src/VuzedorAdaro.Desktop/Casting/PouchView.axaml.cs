@@ -8,14 +8,23 @@ using VuzedorAdaro.Runes;
 
 namespace VuzedorAdaro.Desktop.Casting;
 
-/// <summary>Hands the touches that no control takes to the placeholders.</summary>
+/// <summary>Hands the touches that no control takes, and those of the keys on the cloth, to the placeholders.</summary>
 /// <remarks>They are followed on the whole window, since a press beside the field, on the screen around this view, may move into it.</remarks>
 public sealed partial class PouchView : UserControl
 {
     private TopLevel? _window;
     private bool _isTouching;
 
-    public PouchView() => InitializeComponent();
+    public PouchView()
+    {
+        InitializeComponent();
+        clothCursor.Touched += spot =>
+        {
+            Report(spot);
+            Report(null);
+        };
+        KeyCarry.Attach(board);
+    }
 
     protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
     {

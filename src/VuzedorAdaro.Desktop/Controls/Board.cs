@@ -3,6 +3,7 @@ using System.Windows.Input;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Documents;
+using Avalonia.Input;
 using Avalonia.Media;
 using Avalonia.VisualTree;
 using VuzedorAdaro.Casting;
@@ -39,7 +40,13 @@ public sealed class Board : Control
 
     static Board() => AffectsRender<Board>(MarkersProperty, InkProperty, TextElement.FontFamilyProperty);
 
-    public Board() => DragGesture.Attach(this, BeginDrag, point => Drag?.OnDrag(SpotAt(point + _grip)), _ => Drag?.OnEndDrag());
+    public Board()
+    {
+        DragGesture.Attach(this, BeginDrag, point => Drag?.OnDrag(SpotAt(point + _grip)), _ => Drag?.OnEndDrag());
+
+        // The arrows go from a piece to the nearest one their way, as a thrown field has no order to tab in.
+        XYFocus.SetNavigationModes(this, XYFocusNavigationModes.Keyboard);
+    }
 
     public IReadOnlyList<Piece?>? Pieces
     {
@@ -126,7 +133,7 @@ public sealed class Board : Control
             _buttons.Values.ToList().ForEach(button => button.Group = Group);
     }
 
-    private static Point PointAt(Spot spot, Size board) => new((board.Width / 2) + spot.X, (board.Height / 2) - spot.Y);
+    internal static Point PointAt(Spot spot, Size board) => new((board.Width / 2) + spot.X, (board.Height / 2) - spot.Y);
 
     // The upper left corner, unless that is off the cloth.
     private static Spot Beside(Spot piece) =>

@@ -11,7 +11,8 @@ namespace VuzedorAdaro.Desktop.Controls;
 /// <summary>
 /// The keys of a desktop. Each presses a control in sight on the topmost layer: Escape and the mouse's back button its way back
 /// (a button marked Escape, a dialog's cancel, a screen's back arrow, the layer's own back command), Enter a button marked Enter
-/// or a dialog's accept, Left and Right the arrows marked with them, and Page Up, Page Down, Home and End scroll its text.
+/// or a dialog's accept, Left and Right the arrows marked with them, and Page Up, Page Down, Home and End the buttons marked with
+/// them or else scroll its text.
 /// </summary>
 public static class Shortcuts
 {
@@ -161,9 +162,14 @@ public static class Shortcuts
         return Own<ChoiceList>(scope).FirstOrDefault(GetSteps) is { } list && list.Step(key == Key.Left ? -1 : 1);
     }
 
-    /// <summary>Scrolls the largest of the scrolling views in sight, such as a rune's description or the privacy policy.</summary>
+    /// <summary>
+    /// Presses the button marked with the key, as the date chooser's next month, or else scrolls the largest of the scrolling views in
+    /// sight, such as a rune's description or the privacy policy.
+    /// </summary>
     private static bool Scroll(Visual scope, Key key)
     {
+        if (Marked(scope, key) is { } marked)
+            return Click(marked);
         if (Own<ScrollViewer>(scope).Where(view => view.Extent.Height > view.Viewport.Height).MaxBy(view => view.Viewport.Height)
             is not { } view)
             return false;

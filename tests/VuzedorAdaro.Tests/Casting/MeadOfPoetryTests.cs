@@ -1,5 +1,7 @@
 using Avalonia.Controls;
+using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
+using Avalonia.Input;
 using Avalonia.Media;
 using Avalonia.VisualTree;
 using VuzedorAdaro.Casting;
@@ -31,6 +33,39 @@ public sealed class MeadOfPoetryTests
         Assert.Equal(("?", false), (app.TextOf("ifRuneAmt"), app.Find<TextBox>("ifRuneAmt").IsEnabled));
         Assert.NotEmpty(app.Pieces);
     }
+
+    [AvaloniaFact]
+    public void Enter_in_the_question_throws_and_the_face_down_pieces_are_reached_by_tab_and_the_arrows_and_turned_by_enter()
+    {
+        using var app = new TestApp();
+        app.Tap("Mead of Poetry");
+        app.Type("ifRuneAmt", "5");
+        app.Find<TextBox>("ifErilaz").Focus(NavigationMethod.Tab);
+        app.Window.KeyTextInput("What comes?");
+        app.PressKey(PhysicalKey.Enter);
+        Assert.Equal(5, app.Pieces.Count(piece => piece.IsFaceDown));
+        Assert.Equal("What comes?", app.Value("SELECT Notes FROM ReadingTemp WHERE Spread = 'Erilaz'"));
+
+        // Past the question's clear button.
+        app.PressKey(PhysicalKey.Tab);
+        app.PressKey(PhysicalKey.Tab);
+        var first = Assert.IsType<PieceButton>(Focused(app));
+        var toTheRight = app.Stones.Where(stone => stone.Piece.Position.X > first.Piece.Position.X).ToList();
+        var key = toTheRight.Count > 0 ? PhysicalKey.ArrowRight : PhysicalKey.ArrowLeft;
+        app.PressKey(key);
+        var second = Assert.IsType<PieceButton>(Focused(app));
+        Assert.NotSame(first, second);
+        Assert.Equal(key == PhysicalKey.ArrowRight, second.Piece.Position.X > first.Piece.Position.X);
+
+        app.PressKey(PhysicalKey.Enter);
+        app.Wait(0.1);
+        Assert.Equal((false, 1), (second.Piece.IsFaceDown, app.Counted));
+        Assert.False(app.Scene.Lore.RuneDetail.Pane.IsShown);
+        app.PressKey(PhysicalKey.Enter);
+        Assert.True(app.Scene.Lore.RuneDetail.Pane.IsShown);
+    }
+
+    private static Control Focused(TestApp app) => (Control)app.Window.FocusManager!.GetFocusedElement()!;
 
     [AvaloniaFact]
     public void A_piece_turns_up_once_and_a_second_throw_changes_nothing()

@@ -2,6 +2,7 @@ using System.Globalization;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
+using Avalonia.Input;
 using Avalonia.VisualTree;
 using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Controls;
@@ -219,6 +220,90 @@ public sealed class RunesPouchTests
             Assert.Equal(name, ToolTip.GetTip(box));
         });
     }
+
+    [AvaloniaFact]
+    public void From_the_question_tab_enter_the_arrows_enter_tab_and_enter_cast_two_runes_where_the_cursor_was()
+    {
+        using var app = new TestApp();
+        app.Tap("Runes Pouch");
+        app.PressKey(PhysicalKey.Tab);
+        Assert.Equal("clothCursor", Focused(app).Name);
+        app.PressKey(PhysicalKey.Enter);
+        app.Wait(0.1);
+        Assert.Equal("x: 360, y: 748", app.TextOf("fingerCoord"));
+        app.PressKey(PhysicalKey.ArrowRight, RawInputModifiers.Shift);
+        app.PressKey(PhysicalKey.ArrowUp);
+        app.PressKey(PhysicalKey.Enter);
+        app.Wait(0.1);
+        Assert.Equal([new Spot(0, 0), new Spot(96, 16)], Markers(app));
+
+        // The cursor keeps to where a placeholder lies whole on the cloth.
+        for (var press = 0; press < 5; press++)
+            app.PressKey(PhysicalKey.ArrowLeft, RawInputModifiers.Shift);
+        Assert.Equal(new Spot(-Field.LargePieceReach, 16), app.Find<ClothCursor>("clothCursor").Spot);
+
+        app.PressKey(PhysicalKey.Tab);
+        Assert.Equal("tfRuneArea", Focused(app).Name);
+        app.PressKey(PhysicalKey.Enter);
+        app.Wait(0.1);
+        Assert.Equal([new Spot(0, 0), new Spot(96, 16)], app.Pieces.Select(piece => piece.Position));
+        Assert.Equal(2, app.Counted);
+
+        // Now Tab reaches the runes on the cloth, and then the pouch.
+        app.Find<TextBox>("questionInputDIY").Focus(NavigationMethod.Tab);
+        var reached = Enumerable.Range(0, 3).Select(_ =>
+        {
+            app.PressKey(PhysicalKey.Tab);
+            return Focused(app);
+        });
+        Assert.Equal([.. app.Stones, app.Find<Control>("tfRuneArea")], reached);
+    }
+
+    [AvaloniaFact]
+    public void A_rune_drawn_beside_the_pouch_is_picked_up_moved_and_put_down_with_the_keys_as_a_drag_would()
+    {
+        using var app = new TestApp();
+        app.OpenAndCast(CastingMode.RunesPouch);
+        var pouch = app.Find<Button>("tfRuneArea");
+        pouch.Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Enter);
+        app.Wait(0.2);
+        var drawn = app.Stones[3];
+        Assert.True(Field.IsBelow(drawn.Piece.Position));
+
+        // Shift and Tab go back from the pouch to the rune beside it.
+        app.PressKey(PhysicalKey.Tab, RawInputModifiers.Shift);
+        Assert.Same(drawn, Focused(app));
+        app.PressKey(PhysicalKey.Enter);
+        app.PressKey(PhysicalKey.ArrowUp, RawInputModifiers.Shift);
+        app.PressKey(PhysicalKey.ArrowRight);
+        app.Wait(0.1);
+        var onCloth = new Spot(-40 + ArrowSteps.Step, -Field.LargePieceReach + ArrowSteps.LargeStep);
+        Assert.Equal(onCloth, drawn.Piece.Position);
+        Assert.False(app.Scene.Lore.RuneDetail.Pane.IsShown);
+        app.PressKey(PhysicalKey.Enter);
+        Assert.StartsWith("-24,-168|", app.Cells("RunesPouch")[3]);
+        Assert.Equal(4, app.Counted);
+
+        // Put down on the cloth, it is read as a click would; the next one drawn is taken back by Escape.
+        app.PressKey(PhysicalKey.Enter);
+        Assert.True(app.Scene.Lore.RuneDetail.Pane.IsShown);
+        app.PressKey(PhysicalKey.Escape);
+        pouch.Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Enter);
+        app.Wait(0.2);
+        var next = app.Stones[4];
+        var beside = next.Piece.Position;
+        next.Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Enter);
+        app.PressKey(PhysicalKey.ArrowUp);
+        app.PressKey(PhysicalKey.Escape);
+        app.Wait(0.1);
+        Assert.Equal((beside, "Runes Pouch"), (next.Piece.Position, app.Title));
+        Assert.Equal(onCloth, drawn.Piece.Position);
+    }
+
+    private static Control Focused(TestApp app) => (Control)app.Window.FocusManager!.GetFocusedElement()!;
 
     private static IReadOnlyList<Spot> Markers(TestApp app) => app.Find<Board>("board").Markers ?? [];
 }

@@ -1,4 +1,5 @@
 using Avalonia;
+using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
@@ -8,6 +9,7 @@ using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Desktop.ReadingJournal;
 using VuzedorAdaro.Desktop.StatsScreen.Calendar;
+using VuzedorAdaro.StatsScreen.Calendar;
 using VuzedorAdaro.Tests.Harness;
 
 namespace VuzedorAdaro.Tests.Controls;
@@ -256,6 +258,83 @@ public sealed class ShortcutsTests
         Assert.Equal("Cancel", (Focused(app) as Button)?.Content);
     }
 
+    [AvaloniaFact]
+    public void The_stones_of_the_statistics_are_one_stop_for_tab_and_the_arrows_go_from_stone_to_stone()
+    {
+        using var app = new TestApp();
+        foreach (var label in new[] { "btnMenu", "Statistics" })
+            TapAndWait(app, label);
+        var stones = app.Shown<PieceButton>().ToList();
+        Assert.Equal(24, stones.Count);
+
+        app.Find<ComboBox>("stavePicker").Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Tab);
+        Assert.Same(stones[0], Focused(app));
+        app.PressKey(PhysicalKey.ArrowRight);
+        Assert.Same(stones[8], Focused(app));
+        app.PressKey(PhysicalKey.ArrowDown);
+        Assert.Same(stones[9], Focused(app));
+        app.PressKey(PhysicalKey.Tab);
+        Assert.Equal("tgl_colorCoded", Focused(app).Name);
+        app.PressKey(PhysicalKey.Tab, RawInputModifiers.Shift);
+        Assert.Same(stones[9], Focused(app));
+    }
+
+    [AvaloniaFact]
+    public void A_dropdown_keeps_its_focus_frame_after_a_pick_with_the_keys()
+    {
+        using var app = new TestApp();
+        foreach (var label in new[] { "btnMenu", "Statistics" })
+            TapAndWait(app, label);
+        var rune = app.Find<ComboBox>("ddRune");
+        rune.Focus(NavigationMethod.Tab);
+
+        foreach (var pick in new[] { PhysicalKey.Enter, PhysicalKey.Space })
+        {
+            app.PressKey(PhysicalKey.Enter);
+            app.PressKey(PhysicalKey.ArrowDown);
+            app.PressKey(pick);
+            Assert.False(rune.IsDropDownOpen);
+            Assert.True(rune.IsFocused);
+            Assert.Contains(":focus-visible", rune.Classes);
+        }
+
+        Assert.Equal(2, rune.SelectedIndex);
+    }
+
+    [AvaloniaFact]
+    public void Tab_comes_into_the_days_on_the_chosen_one_or_else_on_today_and_page_up_and_page_down_turn_the_month()
+    {
+        using var app = new TestApp();
+        foreach (var label in new[] { "btnMenu", "Statistics", "txtPickDate" })
+            TapAndWait(app, label);
+        var marked = app.Shown<CalenderView>().Single().GetVisualDescendants().OfType<Button>()
+            .Where(day => day.DataContext is CalenderButton { IsToday: true });
+        Assert.Equal(["2025-05-14"], marked.Select(AutomationProperties.GetName));
+
+        app.Find<Button>("Next year").Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Tab);
+        Assert.Equal("2025-05-14", Day(app));
+        app.PressKey(PhysicalKey.ArrowRight);
+        app.PressKey(PhysicalKey.Enter);
+        app.PressKey(PhysicalKey.ArrowDown);
+        app.PressKey(PhysicalKey.Tab);
+        app.PressKey(PhysicalKey.Tab, RawInputModifiers.Shift);
+        Assert.Equal("2025-05-15", Day(app));
+
+        // Neither the chosen day nor today is in June or April, whose grids start in the month before.
+        string[] turns = ["JUNE 2025 2025-06-01", "MAY 2025 2025-05-15", "APRIL 2025 2025-04-01"];
+        var seen = new[] { PhysicalKey.PageDown, PhysicalKey.PageUp, PhysicalKey.PageUp }.Select(key =>
+        {
+            app.PressKey(key);
+            return $"{app.TextOf("m_DateLabel")} {Day(app)}";
+        });
+        Assert.Equal(turns, seen);
+        Assert.Contains(":focus-visible", Focused(app).Classes);
+
+        static string? Day(TestApp app) => AutomationProperties.GetName(Focused(app));
+    }
+
     /// <summary>Where the focus goes when Escape closes what the keyboard opened.</summary>
     public static readonly TheoryData<string, string[], string> Openers = new()
     {
@@ -389,6 +468,84 @@ public sealed class ShortcutsTests
 
         var round = reached.SkipWhile(name => name != "btnBack").Distinct().Take(5);
         Assert.Equal(["btnBack", "helpBtn", "questionInput", "castRunesButton", "goJournal"], round);
+    }
+
+    [AvaloniaFact]
+    public void A_reading_in_each_of_the_ten_modes_is_cast_saved_and_found_in_the_journal_with_the_keys_alone()
+    {
+        using var app = new TestApp();
+        foreach (var mode in ChooseSpread.Modes)
+        {
+            TabTo(app, mode.Name);
+            app.PressKey(PhysicalKey.Enter);
+            app.Window.KeyTextInput($"Asked in {mode.Name}");
+            if (mode == CastingMode.RunesPouch)
+            {
+                app.PressKey(PhysicalKey.Tab);
+                app.PressKey(PhysicalKey.Enter);
+                app.Wait(0.1);
+                app.PressKey(PhysicalKey.Tab);
+            }
+
+            app.PressKey(PhysicalKey.Enter);
+            app.Wait(0.1);
+            if (mode == CastingMode.Erilaz)
+            {
+                TabTo(app, "Face-down piece");
+                app.PressKey(PhysicalKey.Enter);
+                app.Wait(0.1);
+            }
+
+            TabTo(app, "Save");
+            app.PressKey(PhysicalKey.Enter);
+            app.PressKey(PhysicalKey.Enter);
+            CloseAdvertisement(app);
+            app.PressKey(PhysicalKey.Escape);
+            app.PressKey(PhysicalKey.Escape);
+            CloseAdvertisement(app);
+            Assert.True(app.Shows("btnMenu"), mode.Name);
+        }
+
+        TabTo(app, "btnMenu");
+        app.PressKey(PhysicalKey.Enter);
+        app.Wait(0.3);
+        TabTo(app, "Journal");
+        app.PressKey(PhysicalKey.Enter);
+        app.Wait(0.3);
+        var found = new HashSet<string?>();
+        for (var press = 0; press < 60; press++)
+        {
+            app.PressKey(PhysicalKey.Tab);
+            if (Focused(app).FindAncestorOfType<JournalRowView>() is { } row)
+                found.Add(row.FindControl<TextBlock>("txtConsultation")!.Text);
+        }
+
+        Assert.Equal(ChooseSpread.Modes.Select(mode => $"Asked in {mode.Name}").Order(), found.Order());
+        Assert.Equal(10, app.Column("SELECT DISTINCT Spread FROM JournalTable").Count);
+    }
+
+    // The tenth save and the tenth way back each bring one, which Escape closes; the runes return a moment later.
+    private static void CloseAdvertisement(TestApp app)
+    {
+        app.Wait(0.3);
+        if (!app.Shows("Advertisement"))
+            return;
+
+        app.PressKey(PhysicalKey.Escape);
+        app.Wait(3);
+    }
+
+    private static void TabTo(TestApp app, string label)
+    {
+        for (var press = 0; press < 80; press++)
+        {
+            app.PressKey(PhysicalKey.Tab);
+            var focused = Focused(app);
+            if (focused.Name == label || AutomationProperties.GetName(focused) == label || (focused as ContentControl)?.Content as string == label)
+                return;
+        }
+
+        Assert.Fail($"Tab does not reach {label}.");
     }
 
     /// <summary>Places whose lowest button is laid out before what lies above it.</summary>

@@ -46,6 +46,10 @@ public sealed partial class CalenderButton(Calender calender, DayButtonTemplate 
     [NotifyPropertyChangedFor(nameof(Name))]
     public partial bool IsDay { get; private set; } = true;
 
+    /// <summary>The day of the clock, marked in the grid of its own month.</summary>
+    [ObservableProperty]
+    public partial bool IsToday { get; internal set; }
+
     public string Name => IsDay ? DateKey.Of(Date) : "";
 
     public State CurrentState { get; private set; }

@@ -63,6 +63,14 @@ public sealed partial class DateRangePicker : ISceneComponent
     /// <summary>Shows the current month. The choice stays.</summary>
     public void Setup() => LayOut(Math.Min(MonthOf(_clock.Today), LastFirstMonth));
 
+    /// <summary>Where the keys enter a calendar: on a chosen day of its month, or else on today, or else on the 1st.</summary>
+    public CalenderButton EntryOf(Calender calender)
+    {
+        var days = calender.CalenderButtons.Where(day => day.IsInMonth).ToList();
+        return days.FirstOrDefault(day => day.Date == StartDate || day.Date == EndDate)
+               ?? days.FirstOrDefault(day => day.IsToday) ?? days.First(day => day.IsInMonth);
+    }
+
     /// <summary>Drops the choice and its marks, and tells no one.</summary>
     public void ResetAllHighlights()
     {
@@ -161,6 +169,7 @@ public sealed partial class DateRangePicker : ISceneComponent
 
     private void OnCalenderRefreshed(CalenderButton button)
     {
+        button.IsToday = CanMark(button) && button.Date == _clock.Today;
         if (!CanMark(button))
             return;
 
