@@ -48,7 +48,7 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
         };
         Shortcuts.Attach(this, _view);
         DoubleClick.Attach(this, ClickClock ?? (() => scene.Loop.Now));
-        AddHandler(PointerPressedEvent, (_, _) => scene.AudioLoop.OnTouch(isDown: true), RoutingStrategies.Tunnel, true);
+        AddHandler(PointerPressedEvent, (_, e) => e.Handled |= scene.AudioLoop.OnTouch(isDown: true), RoutingStrategies.Tunnel, true);
         AddHandler(PointerReleasedEvent, (_, _) => scene.AudioLoop.OnTouch(isDown: false), RoutingStrategies.Tunnel, true);
         AddHandler(KeyDownEvent, (_, _) => scene.AudioLoop.OnKey(), RoutingStrategies.Tunnel, true);
 
