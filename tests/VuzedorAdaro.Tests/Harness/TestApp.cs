@@ -3,6 +3,7 @@ using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Input;
+using Avalonia.Input.Platform;
 using Avalonia.Threading;
 using Avalonia.VisualTree;
 using VuzedorAdaro.Desktop;
@@ -173,6 +174,16 @@ public sealed class TestApp : TestScene
         Window.KeyPressQwerty(PhysicalKey.Delete, RawInputModifiers.None);
         if (text != "")
             Window.KeyTextInput(text);
+    }
+
+    /// <summary>Replaces the text of a field with a text pasted from the clipboard.</summary>
+    public async Task Paste(string field, string text)
+    {
+        var box = Find<TextBox>(field);
+        Tap(box);
+        box.SelectAll();
+        await Window.Clipboard!.SetTextAsync(text);
+        PressKey(PhysicalKey.V, RawInputModifiers.Control);
     }
 
     /// <summary>Opens a dropdown and picks the option with this text.</summary>
