@@ -65,7 +65,7 @@ public sealed class MainScene : IDisposable
         PushManager = Add(new PushKYVManager(push, web, preferences, settings, Toast, log));
         ChangeLog = Add(new ChangeLog(preferences));
         Menu.Policy.Opened += PrivacyPolicy.OpenPrivacyPolicy;
-        LinksManager = new LinksManager(settings, device.Links);
+        LinksManager = new LinksManager(settings, device.Links, Toast, Log);
         UpdateManager = new UpdateManagerKYV(settings, web, Loop, log);
         Add(new CheckInternet(preferences, clock));
 
