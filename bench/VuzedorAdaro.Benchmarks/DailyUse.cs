@@ -83,7 +83,5 @@ public class DailyUse : IMusicPlayer, IVibrator, ILinkOpener, IDisplay, IDisposa
     {
     }
 
-    void ILinkOpener.Open(Uri address)
-    {
-    }
+    Task<bool> ILinkOpener.Open(Uri address) => Task.FromResult(true);
 }

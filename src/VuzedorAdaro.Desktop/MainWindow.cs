@@ -23,6 +23,9 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
         MinWidth = MinHeight = 100;
     }
 
+    /// <summary>The clock on which the second click of a double click is told from a later click; by default the app's own.</summary>
+    public Func<TimeSpan>? ClickClock { get; init; }
+
     public (int Width, int Height) SizeInPixels =>
         ((int)Math.Round(ClientSize.Width * RenderScaling), (int)Math.Round(ClientSize.Height * RenderScaling));
 
@@ -44,7 +47,8 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
                 scene.Loop.SetPaused(WindowState == WindowState.Minimized);
         };
         Shortcuts.Attach(this, _view);
-        AddHandler(PointerPressedEvent, (_, _) => scene.Shell.AudioLoop.OnTouch(isDown: true), RoutingStrategies.Tunnel, true);
+        DoubleClick.Attach(this, ClickClock ?? (() => scene.Loop.Now));
+        AddHandler(PointerPressedEvent, (_, e) => e.Handled |= scene.Shell.AudioLoop.OnTouch(isDown: true), RoutingStrategies.Tunnel, true);
         AddHandler(PointerReleasedEvent, (_, _) => scene.Shell.AudioLoop.OnTouch(isDown: false), RoutingStrategies.Tunnel, true);
         AddHandler(KeyDownEvent, (_, _) => scene.Shell.AudioLoop.OnKey(), RoutingStrategies.Tunnel, true);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Avalonia.Controls;
 using VuzedorAdaro.Platform;
 
@@ -5,5 +6,15 @@ namespace VuzedorAdaro.Desktop.Platform;
 
 internal sealed class BrowserLinkOpener(TopLevel window) : ILinkOpener
 {
-    public void Open(Uri address) => _ = window.Launcher.LaunchUriAsync(address);
+    public async Task<bool> Open(Uri address)
+    {
+        // On Linux the toolkit hands the address to a shell and calls that a success, with no browser too; the desktop's
+        // opener says by its exit code whether one took it.
+        if (!OperatingSystem.IsLinux())
+            return await window.Launcher.LaunchUriAsync(address);
+
+        using var opener = Process.Start(new ProcessStartInfo("xdg-open", [address.AbsoluteUri]) { UseShellExecute = false })!;
+        await opener.WaitForExitAsync();
+        return opener.ExitCode == 0;
+    }
 }

@@ -28,7 +28,8 @@ public interface IVibrator
 
 public interface ILinkOpener
 {
-    void Open(Uri address);
+    /// <returns>Whether a browser took the address.</returns>
+    Task<bool> Open(Uri address);
 }
 
 public interface IDisplay

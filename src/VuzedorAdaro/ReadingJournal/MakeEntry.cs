@@ -126,9 +126,17 @@ public sealed partial class MakeEntry(
         if (!toast.Stored("The entry could not be saved", () => Store(date)))
             return;
 
+        // A piece whose rune was never chosen has nothing to keep.
+        var blanks = Pieces.Count(piece => piece?.Rune is null);
         Pane.Close();
         Saved?.Invoke();
-        toast.Show("Reading saved to journal!");
+        var message = blanks switch
+        {
+            0 => "Reading saved to journal!",
+            1 => "Reading saved to journal! Its blank piece was left out.",
+            _ => $"Reading saved to journal! Its {blanks} blank pieces were left out.",
+        };
+        toast.Show(message, blanks == 0 ? 1 : 2.5);
         StatsWarning.SetShown(!DontShowStatsWarning.IsOn);
     }
 

@@ -32,7 +32,7 @@ public sealed class ShellFeature
         PushManager = ground.Add(new PushKYVManager(push, web, preferences, settings, toast, log));
         ChangeLog = ground.Add(new ChangeLog(preferences, ground.Panes));
         PrivacyPolicy = new PrivacyPolicy(menu.Policy);
-        LinksManager = new LinksManager(settings, device.Links);
+        LinksManager = new LinksManager(settings, device.Links, toast, log);
         UpdateManager = new UpdateManagerKYV(settings, web, loop, ground.Panes, log);
         ground.Add(new CheckInternet(preferences, ground.Clock));
 

@@ -65,10 +65,13 @@ public sealed partial class TallyEditor(Pane screen, StatisticsManager statistic
     [RelayCommand]
     public void ClearAllWarning() => Warning.Toggle();
 
-    // Digits alone: a pasted "12.5" or "-3" is refused, not read as something else.
-    private int ReadAmount() => int.TryParse(Amount, NumberStyles.None, CultureInfo.InvariantCulture, out var amount)
-        ? amount
-        : throw new FormatException("The amount must be a whole number!");
+    // Digits alone, and no more than the field's keys type: a pasted "12.5", "-3" or 9999999999 is refused, not read as something else.
+    private int ReadAmount() =>
+        Amount is { Length: > MaxDigits } && Amount.All(char.IsAsciiDigit)
+            ? throw new FormatException($"The amount can have at most {MaxDigits} digits!")
+            : int.TryParse(Amount, NumberStyles.None, CultureInfo.InvariantCulture, out var amount)
+                ? amount
+                : throw new FormatException("The amount must be a whole number!");
 
     // Every refusal of the editor's input is here, in the order in which the user hears of them.
     private bool Correct(DayRange? days, string withoutDate, string withRange, Func<Stave, long, long?> corrected)

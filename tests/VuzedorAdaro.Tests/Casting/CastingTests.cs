@@ -51,8 +51,25 @@ public sealed class CastingTests
         app.Tap("Cast Again", "Cast Again");
         Assert.Empty(app.Pieces);
         Assert.Empty(app.Cells(mode.TempKey));
-        app.Tap("goJournal");
-        Assert.Equal("Runes have not been casted!", app.Toast);
+        Assert.False(app.Find<Button>("goJournal").IsEffectivelyEnabled);
+    }
+
+    [AvaloniaTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Save_looks_disabled_before_a_cast_in_every_skin(int skin)
+    {
+        using var app = new TestApp();
+        app.StartWithPreferences($$"""{ "gui_key": {{skin}} }""");
+        app.Tap("Odin's Rune");
+        var save = app.Find<Button>("goJournal");
+        Assert.Equal((false, 0.38), (save.IsEffectivelyEnabled, save.Opacity));
+
+        app.Tap("Cast Runes");
+        Assert.True(app.Find<Button>("Save").IsEffectivelyEnabled);
     }
 
     [AvaloniaFact]

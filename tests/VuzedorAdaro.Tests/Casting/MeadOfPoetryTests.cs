@@ -128,9 +128,9 @@ public sealed class MeadOfPoetryTests
         app.Tap(app.Stones.Last(stone => stone.Piece.IsFaceDown && app.IsReachable(stone)));
         app.Back();
         app.Wait(1);
-        app.Tap("Odin's Rune", "goJournal");
+        app.Tap("Odin's Rune");
 
-        Assert.Equal((faceUp, 0, "Runes have not been casted!"), (app.Counted, app.Device.Vibrations, app.Toast));
+        Assert.Equal((faceUp, 0, false), (app.Counted, app.Device.Vibrations, app.Find<Button>("goJournal").IsEffectivelyEnabled));
     }
 
     [AvaloniaFact]

@@ -21,8 +21,7 @@ public sealed class RunesPouchTests
         using var app = new TestApp { Culture = CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE") };
         app.Tap("Runes Pouch", "Pouch");
         app.Wait(1);
-        app.Tap("goJournal");
-        Assert.Equal("Runes have not been casted!", app.Toast);
+        Assert.False(app.Find<Button>("goJournal").IsEffectivelyEnabled);
 
         app.Place(new Point(400, 900));
         app.Drag(new Point(400, 900), new Point(361.5, 534.25));

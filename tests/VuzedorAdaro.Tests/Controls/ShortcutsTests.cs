@@ -466,8 +466,9 @@ public sealed class ShortcutsTests
             reached.Add(Focused(app).Name ?? (Focused(app) as ContentControl)?.Content as string ?? Focused(app).GetType().Name);
         }
 
+        // Save cannot act before a cast, so the keys pass it by.
         var round = reached.SkipWhile(name => name != "btnBack").Distinct().Take(5);
-        Assert.Equal(["btnBack", "helpBtn", "questionInput", "castRunesButton", "goJournal"], round);
+        Assert.Equal(["btnBack", "helpBtn", "questionInput", "castRunesButton"], round);
     }
 
     [AvaloniaFact]

@@ -19,9 +19,16 @@ public sealed class FakeDevice : IMusicPlayer, IVibrator, ILinkOpener, IDisplay
 
     public List<Uri> OpenedLinks { get; } = [];
 
+    /// <summary>False as on a machine with no browser.</summary>
+    public bool OpensLinks { get; set; } = true;
+
     public (int Width, int Height) SizeInPixels { get; set; } = (720, 1280);
 
     public void Vibrate() => Vibrations++;
 
-    public void Open(Uri address) => OpenedLinks.Add(address);
+    public Task<bool> Open(Uri address)
+    {
+        OpenedLinks.Add(address);
+        return Task.FromResult(OpensLinks);
+    }
 }

@@ -3,6 +3,7 @@ using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Headless;
 using Avalonia.Input;
+using Avalonia.Input.Platform;
 using Avalonia.Threading;
 using Avalonia.VisualTree;
 using VuzedorAdaro.Desktop;
@@ -17,7 +18,14 @@ namespace VuzedorAdaro.Tests.Harness;
 /// </summary>
 public sealed class TestApp : TestScene
 {
+    // A person takes a while between two clicks that mean two things, and the app tells a double click from them by that.
+    private static readonly TimeSpan PaceOfClicks = TimeSpan.FromSeconds(1);
+
     private MainWindow? _window;
+
+    // The person's time spent between clicks, beyond the time that the test lets pass.
+    private TimeSpan _timeBetweenClicks;
+    private bool _isSecondClick;
 
     /// <summary>Small by default, which draws faster and proves that the canvas scales.</summary>
     public Size WindowSize { get; init; } = new(180, 320);
@@ -97,7 +105,32 @@ public sealed class TestApp : TestScene
     public Rect BoundsOf(Visual control) =>
         new Rect(control.Bounds.Size).TransformToAABB(control.TransformToVisual(Window)!.Value * Window.TransformToVisual(Canvas)!.Value);
 
-    public void Press(Point point) => Window.MouseDown(InWindow(point), MouseButton.Left, RawInputModifiers.LeftMouseButton);
+    /// <summary>Clicks a control twice as a double click does, the clicks this far apart.</summary>
+    public void DoubleClick(Control control, double apart = 0.1)
+    {
+        // The second click lands where the first did, whatever has come there.
+        control.BringIntoView();
+        var point = CentreOf(control);
+        Tap(control);
+        Wait(apart);
+        _isSecondClick = true;
+        try
+        {
+            Tap(point);
+        }
+        finally
+        {
+            _isSecondClick = false;
+        }
+    }
+
+    /// <summary>A press is a click of its own, a while after the one before, unless it is the second of <see cref="DoubleClick"/>.</summary>
+    public void Press(Point point)
+    {
+        if (!_isSecondClick)
+            _timeBetweenClicks += PaceOfClicks;
+        Window.MouseDown(InWindow(point), MouseButton.Left, RawInputModifiers.LeftMouseButton);
+    }
 
     public void MoveTo(Point point) => Window.MouseMove(InWindow(point), RawInputModifiers.LeftMouseButton);
 
@@ -141,6 +174,16 @@ public sealed class TestApp : TestScene
         Window.KeyPressQwerty(PhysicalKey.Delete, RawInputModifiers.None);
         if (text != "")
             Window.KeyTextInput(text);
+    }
+
+    /// <summary>Replaces the text of a field with a text pasted from the clipboard.</summary>
+    public async Task Paste(string field, string text)
+    {
+        var box = Find<TextBox>(field);
+        Tap(box);
+        box.SelectAll();
+        await Window.Clipboard!.SetTextAsync(text);
+        PressKey(PhysicalKey.V, RawInputModifiers.Control);
     }
 
     /// <summary>Opens a dropdown and picks the option with this text.</summary>
@@ -187,7 +230,7 @@ public sealed class TestApp : TestScene
 
     protected override void Starting()
     {
-        _window = new MainWindow { Width = WindowSize.Width, Height = WindowSize.Height };
+        _window = new MainWindow { Width = WindowSize.Width, Height = WindowSize.Height, ClickClock = () => Scene.Loop.Now + _timeBetweenClicks };
         Motion.SetIsEnabled(_window, false);
     }
 

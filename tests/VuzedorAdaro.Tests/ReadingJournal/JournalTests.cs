@@ -351,7 +351,9 @@ public sealed class JournalTests
         using (app.Failing("INSERT", "JournalTable"))
             app.Tap("Save");
         Assert.Single(app.TakeErrors());
-        app.Tap("Save", "tgl_dontShowStatsWarning", "Close");
+        app.Tap("Save");
+        Assert.Equal("Reading saved to journal! Its blank piece was left out.", app.Toast);
+        app.Tap("tgl_dontShowStatsWarning", "Close");
 
         var row = Entries(app)[^1];
         Assert.Equal(

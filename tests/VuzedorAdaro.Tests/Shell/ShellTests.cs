@@ -239,12 +239,42 @@ public sealed class ShellTests
         Assert.False(app.Shows("volSlider"));
 
         // Closed under the pointer, it does not think the pointer is still on it when it opens again.
+        app.Wait(0.5);
         app.Tap("Music Volume");
         app.Tap("Close");
         app.Tap("Music Volume");
         app.Hover(new Point(360, 40));
         app.Wait(6);
         Assert.False(app.Shows("volSlider"));
+    }
+
+    [AvaloniaTheory]
+    [InlineData("tgl_reversal", 5.8, false, false)]
+    [InlineData("volSlider", 6.3, false, false)]
+    [InlineData("volSlider", 6.6, false, true)]
+    [InlineData("volSlider", 5.8, true, false, true)]
+    public void A_click_beside_the_music_panel_as_it_fades_or_where_it_was_just_after_it_went_only_closes_it(
+        string target, double seconds, bool stays, bool switchesOff, bool movesThere = false)
+    {
+        using var app = new TestApp();
+        app.Open("Settings");
+        var reversal = app.CentreOf(app.Find<CheckBox>("tgl_reversal"));
+        app.Tap("Music Volume");
+        var point = target == "volSlider" ? app.CentreOf(app.Find<Slider>("volSlider")) : reversal;
+        app.Hover(new Point(360, 40));
+        app.Wait(seconds);
+        var fades = app.Shown<Dialog>().Any(dialog => dialog.Classes.Contains("fading"));
+
+        if (movesThere)
+            app.Hover(point);
+        app.Tap(point);
+        app.Wait(0.1);
+
+        var settings = app.Scene.SettingsScreen;
+        Assert.Equal(seconds is >= 5.6 and < 6, fades);
+        Assert.Equal(
+            (stays, stays, switchesOff),
+            (app.Shows("volSlider"), app.Device.Volume > 0.1f, !(settings.Toggles.Reversal.IsOn && settings.Vibration.Vibration.IsOn)));
     }
 
     [AvaloniaFact]

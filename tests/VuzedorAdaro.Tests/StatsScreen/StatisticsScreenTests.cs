@@ -153,6 +153,28 @@ public sealed class StatisticsScreenTests
         Assert.Equal("40", app.Value("SELECT othalaReversed FROM StatsTable WHERE date = '2025-05-13'"));
     }
 
+    [AvaloniaTheory]
+    [InlineData("9999999999", "The amount can have at most 6 digits!", 0)]
+    [InlineData("2147483647", "The amount can have at most 6 digits!", 0)]
+    [InlineData("12.5", "The amount must be a whole number!", 0)]
+    [InlineData("999999", null, 999_999)]
+    public async Task A_pasted_amount_is_taken_whole_or_refused_and_typing_stops_at_six_digits(string pasted, string? refusal, long added)
+    {
+        using var app = OpenWithTallies();
+        Pick(app, "Today");
+        app.Choose("ddStave", "Brightstave");
+        var before = Plates(app, "txtRune")[(int)Rune.Fehu].Value;
+
+        await app.Paste("ifNum", pasted);
+        Assert.Equal(pasted, app.TextOf("ifNum"));
+        app.Tap("Add");
+
+        Assert.Equal((refusal, before + added), (app.Toast, Plates(app, "txtRune")[(int)Rune.Fehu].Value));
+        Assert.Equal(refusal is null ? 0 : 1, app.TakeErrors().Count);
+        app.Type("ifNum", pasted);
+        Assert.Equal(string.Concat(pasted.Where(char.IsAsciiDigit).Take(6)), app.TextOf("ifNum"));
+    }
+
     [AvaloniaFact]
     public void Clearing_asks_first_and_shows_zeros_at_once()
     {

@@ -3,8 +3,8 @@ using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.Shell.Information;
 
-/// <summary>The outside pages. A link that has no web address cannot be used.</summary>
-public sealed class LinksManager(AppSettings settings, ILinkOpener browser)
+/// <summary>The outside pages. A link that has no web address cannot be used, and one that no browser takes says so.</summary>
+public sealed class LinksManager(AppSettings settings, ILinkOpener browser, Toast toast, ILog log)
 {
     public IRelayCommand OpenSocialPage => field ??= Link(settings.SocialUrl);
 
@@ -20,6 +20,23 @@ public sealed class LinksManager(AppSettings settings, ILinkOpener browser)
         var address = WebAddress.From(text);
         if (address is { PathAndQuery: "/" } && path is not null)
             address = new Uri(address, path);
-        return new RelayCommand(() => browser.Open(address!), () => address is not null);
+        return new RelayCommand(() => _ = Open(address!), () => address is not null);
+    }
+
+    private async Task Open(Uri address)
+    {
+        Exception? error = null;
+        try
+        {
+            if (await browser.Open(address))
+                return;
+        }
+        catch (Exception failure)
+        {
+            error = failure;
+        }
+
+        log.Error($"No browser opened {address}", error);
+        toast.Show("This page could not be opened.", 2);
     }
 }

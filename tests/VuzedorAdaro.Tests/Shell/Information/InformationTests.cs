@@ -67,6 +67,18 @@ public sealed class InformationTests
     }
 
     [AvaloniaFact]
+    public void A_link_that_no_browser_takes_says_so_and_is_logged()
+    {
+        using var app = new TestApp();
+        app.Device.OpensLinks = false;
+        app.Open("Settings");
+        app.Tap("More Info", "CC BY-SA 4.0 license");
+
+        Assert.Equal("This page could not be opened.", app.Toast);
+        Assert.Contains(Licence, Assert.Single(app.TakeErrors()));
+    }
+
+    [AvaloniaFact]
     public async Task The_version_check_gives_notice_only_of_another_version()
     {
         using var server = new LoopbackServer(LoopbackServer.Status(404));
