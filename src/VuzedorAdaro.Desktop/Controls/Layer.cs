@@ -1,7 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Input;
-using Avalonia.Interactivity;
 using Avalonia.Layout;
 using Avalonia.Markup.Xaml.Templates;
 using Avalonia.Metadata;
@@ -21,8 +20,6 @@ public class Layer : Control
 
     public static readonly StyledProperty<Pane?> PaneProperty = AvaloniaProperty.Register<Layer, Pane?>(nameof(Pane));
 
-    private bool _wasPressed;
-
     private bool _isClosing;
 
     private bool _isBuilt;
@@ -39,7 +36,6 @@ public class Layer : Control
         FocusAdorner = null;
         Focusable = true;
         IsTabStop = false;
-        AddHandler(PointerPressedEvent, IgnoreRestOfDoubleClick, RoutingStrategies.Tunnel);
     }
 
     public bool IsOpen
@@ -97,7 +93,6 @@ public class Layer : Control
         if (!comesOnTop)
             return;
 
-        _wasPressed = false;
         if (!mayTakeFocus || (focusStaysOutside && !_isNew))
             return;
 
@@ -239,14 +234,6 @@ public class Layer : Control
     }
 
     private void FollowPane() => IsOpen = Pane?.IsShown ?? false;
-
-    // A double click that brought this layer up must not also cast or confirm on it as it fades in. Going back twice is meant.
-    private void IgnoreRestOfDoubleClick(object? sender, PointerPressedEventArgs e)
-    {
-        var isInTitleBar = e.GetPosition(this).Y < Screen.TitleBarHeight;
-        e.Handled = e.ClickCount == 2 && !_wasPressed && !isInTitleBar && Motion.GetIsEnabled(this);
-        _wasPressed = true;
-    }
 }
 
 /// <summary>A layer that leaves what is under it in sight, but out of reach.</summary>
