@@ -30,6 +30,6 @@ internal static class StoredFile
 
         // Opening a pipe waits for a writer, and a device may never answer. Neither has a size; nor has an empty file, which
         // is no sound data file either. So nothing without bytes is opened.
-        return file.Length == 0 ? "It holds no data." : null;
+        return file.Length == 0 ? "It is empty, or no ordinary file." : null;
     }
 }

@@ -27,7 +27,7 @@ public sealed class DataFolderTests
     }
 
     [Theory]
-    [InlineData("empty", "It holds no data.")]
+    [InlineData("empty", "It is empty, or no ordinary file.")]
     [InlineData("no database", "It is damaged.")]
     [InlineData("cut short", "It is damaged.")]
     [InlineData("a page overwritten", "It is damaged.")]
@@ -58,8 +58,8 @@ public sealed class DataFolderTests
     }
 
     [Theory]
-    [InlineData("a named pipe", "It holds no data.")]
-    [InlineData("a link to a named pipe", "It holds no data.")]
+    [InlineData("a named pipe", "It is empty, or no ordinary file.")]
+    [InlineData("a link to a named pipe", "It is empty, or no ordinary file.")]
     [InlineData("a folder", "It is a folder, not a file.")]
     [InlineData("a link to nothing", "It is a link to {0}, which does not exist.")]
     [InlineData("held by another program", "Another program is using the app's data.")]
