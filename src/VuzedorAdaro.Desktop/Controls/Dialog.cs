@@ -2,6 +2,7 @@ using System.Windows.Input;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.Primitives;
+using Avalonia.VisualTree;
 
 namespace VuzedorAdaro.Desktop.Controls;
 
@@ -61,6 +62,11 @@ public sealed class Dialog : ContentControl
     }
 
     public Avalonia.Controls.Controls Buttons { get; } = [];
+
+    /// <summary>The button in sight among <see cref="Buttons"/> that runs the command, such as the one that Enter stands for.</summary>
+    public Button? ButtonOf(ICommand? command) =>
+        Buttons.SelectMany(control => control.GetSelfAndVisualDescendants().OfType<Button>())
+            .FirstOrDefault(button => button.IsEffectivelyVisible && button.Command == command);
 
     protected override void OnApplyTemplate(TemplateAppliedEventArgs e)
     {

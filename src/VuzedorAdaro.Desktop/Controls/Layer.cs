@@ -154,9 +154,7 @@ public class Layer : Control
         }
         else if (dialog is not null && TopLevel.GetTopLevel(this)?.GetValue(Shortcuts.IsByKeyProperty) == true)
         {
-            var main = dialog.AcceptCommand ?? dialog.CancelCommand;
-            dialog.Buttons.SelectMany(control => control.GetSelfAndVisualDescendants().OfType<Button>())
-                .FirstOrDefault(button => button.IsEffectivelyVisible && button.Command == main)?.Focus(NavigationMethod.Tab);
+            dialog.ButtonOf(dialog.AcceptCommand ?? dialog.CancelCommand)?.Focus(NavigationMethod.Tab);
         }
     }
 

@@ -87,17 +87,11 @@ public static class Shortcuts
             {
                 if (leaving is { IsEffectivelyVisible: true } && Own<Dialog>(scope).Any())
                     return Confirm(scope);
-                if (WayBack(scope) is { } isDone)
-                    return isDone;
-                if (Own<Screen>(scope).LastOrDefault() is { } screen)
+                if (WayBack(scope, out var screen) is { } isDone)
                 {
-                    isDone = ScreenBack(screen);
-                    _leaving = screen.IsEffectivelyVisible ? screen : null;
+                    _leaving = screen is { IsEffectivelyVisible: true } ? screen : null;
                     return isDone;
                 }
-
-                if (LayerBack(scope) is { } isClosed)
-                    return isClosed;
             }
 
             return false;
@@ -120,15 +114,8 @@ public static class Shortcuts
         if (TopLevel.GetTopLevel(screen) is not { } window)
             return false;
 
-        foreach (var scope in Scopes(window).TakeWhile(screen.IsVisualAncestorOf))
-        {
-            if ((WayBack(scope) ?? LayerBack(scope)) is { } isDone)
-                return isDone;
-            if (Own<Screen>(scope).LastOrDefault() is { } inner)
-                return ScreenBack(inner);
-        }
-
-        return false;
+        return Scopes(window).TakeWhile(screen.IsVisualAncestorOf).Select(scope => WayBack(scope, out _)).FirstOrDefault(isDone => isDone is not null)
+            ?? false;
     }
 
     private static bool Confirm(Visual scope)
@@ -139,20 +126,26 @@ public static class Shortcuts
         return Own<Dialog>(scope).LastOrDefault() is { } dialog && Run(dialog.AcceptCommand, dialog.AcceptParameter);
     }
 
-    /// <summary>A button marked Escape, or a dialog's cancel; null when the scope has neither.</summary>
-    private static bool? WayBack(Visual scope)
+    /// <summary>
+    /// Presses the way back of one scope: a button marked Escape, a dialog's cancel, a screen's back arrow, or the layer's own
+    /// back command, as the drawer and a tray have. Null when the scope has none.
+    /// </summary>
+    /// <param name="screen">The screen whose back arrow was pressed, if it came to that.</param>
+    private static bool? WayBack(Visual scope, out Screen? screen)
     {
+        screen = null;
         if (Marked(scope, Key.Escape) is { } marked)
             return Click(marked);
+        if (Own<Dialog>(scope).LastOrDefault() is { } dialog)
+            return Run(dialog.CancelCommand, dialog.CancelParameter);
+        if (Own<Screen>(scope).LastOrDefault() is { } shown)
+        {
+            screen = shown;
+            return Run(shown.BackCommand, shown.ClosesOnTap ? CloseBy.TapAnywhere : shown.BackParameter);
+        }
 
-        return Own<Dialog>(scope).LastOrDefault() is { } dialog ? Run(dialog.CancelCommand, dialog.CancelParameter) : null;
+        return scope is Layer layer && layer.IsSet(Screen.BackCommandProperty) ? Run(Screen.GetBackCommand(layer), null) : null;
     }
-
-    private static bool ScreenBack(Screen screen) => Run(screen.BackCommand, screen.ClosesOnTap ? CloseBy.TapAnywhere : screen.BackParameter);
-
-    /// <summary>A layer without a screen, such as the drawer or a tray, may say itself how it closes.</summary>
-    private static bool? LayerBack(Visual scope) =>
-        scope is Layer layer && layer.IsSet(Screen.BackCommandProperty) ? Run(Screen.GetBackCommand(layer), null) : null;
 
     private static bool Step(Visual scope, Key key)
     {

@@ -80,12 +80,8 @@ public sealed partial class Pane : ObservableObject
 
     internal void RaiseClosed() => Closed?.Invoke();
 
-    internal void OnStackChanged(bool shownChanged)
+    internal void OnShownChanged()
     {
-        OnPropertyChanged(nameof(Depth));
-        if (!shownChanged)
-            return;
-
         OnPropertyChanged(nameof(IsShown));
         ShownChanged?.Invoke();
     }
@@ -153,7 +149,8 @@ public sealed partial class Panes(Toast toast, ILog log) : ObservableObject
 
     partial void OnOpenChanged(ImmutableList<Pane> oldValue, ImmutableList<Pane> newValue)
     {
-        foreach (var pane in oldValue.Union(newValue))
-            pane.OnStackChanged(shownChanged: oldValue.Contains(pane) != newValue.Contains(pane));
+        // Nothing follows Depth: the layers and the keys read it when they need it, so only a change of shown is told.
+        foreach (var pane in oldValue.Union(newValue).Except(oldValue.Intersect(newValue)))
+            pane.OnShownChanged();
     }
 }
