@@ -63,7 +63,6 @@ public sealed partial class ChooseSpread : ObservableObject
             _ when mode == CastingMode.RunesPouch => _pouch.Open(),
             _ => _mopMan.Open(),
         };
-        OnOpenChanged();
         Pane.Show();
     }
 

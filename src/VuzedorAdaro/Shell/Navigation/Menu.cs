@@ -27,8 +27,6 @@ public sealed class Menu(Panes panes)
 
     public Pane LegalDisclaimer { get; } = panes.Over("Legal disclaimer");
 
-    public Panes Panes => panes;
-
     /// <summary>Opens the panel in place of the home screen, or goes back from it.</summary>
     public void MenuItem(Pane panel) => panel.SetShown(!panes.Open.Contains(panel));
 }
