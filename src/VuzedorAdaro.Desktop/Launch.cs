@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Controls.ApplicationLifetimes;
@@ -9,11 +8,12 @@ using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Desktop.Platform;
 using VuzedorAdaro.Desktop.Platform.Music;
 using VuzedorAdaro.Platform;
+using VuzedorAdaro.Shell.Information;
 
 namespace VuzedorAdaro.Desktop;
 
 /// <summary>One run of the real app: the main window on the data folder, or a window that says why not.</summary>
-internal sealed class Launch(Task<DataFolder> opening, Size? size)
+internal sealed class Launch(Task<DataFolder> opening, Size? size, Ending ending)
 {
     public void Start(IClassicDesktopStyleApplicationLifetime lifetime)
     {
@@ -27,8 +27,11 @@ internal sealed class Launch(Task<DataFolder> opening, Size? size)
         catch (StartupException error)
         {
             Console.Error.WriteLine(error.Message);
-            lifetime.MainWindow = new StartupErrorWindow(error.Message);
+            var notice = new StartupErrorWindow(error.Message);
+            lifetime.MainWindow = notice;
             lifetime.Exit += (_, exit) => exit.ApplicationExitCode = 1;
+            ending.Attach(null, null, Post, notice.Close, ending.Quitted);
+            notice.Closed += (_, _) => ending.Quitted();
         }
 
         // Drawing the icon takes longer than a frame, and so does building the screens that are opened most. An idle moment
@@ -48,9 +51,14 @@ internal sealed class Launch(Task<DataFolder> opening, Size? size)
             DispatcherPriority.Background));
     }
 
+    // A signal's quit comes before the input that waits, which could keep it waiting for seconds.
+    private static void Post(Action action) => Dispatcher.UIThread.Post(action, DispatcherPriority.Send);
+
     private MainWindow OpenMainWindow(DataFolder data)
     {
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) => data.Log.Error("The app crashed", crash.ExceptionObject as Exception);
+        data.Log.Info($"Vuzedor Adaro {AppVersionKYV.Version} starts on {data.Folder}");
+        var errorOutput = StandardError.IntoLog(data.Log);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => ending.Crashed(crash.ExceptionObject as Exception);
 
         var window = new MainWindow { WindowStartupLocation = WindowStartupLocation.CenterScreen };
         (window.Width, window.Height) = size ?? MainWindow.LargestSizeWithin(RoomOn(window));
@@ -68,14 +76,25 @@ internal sealed class Launch(Task<DataFolder> opening, Size? size)
         window.Present(scene);
         _ = new IdleCollector(window, quiet: TimeSpan.FromMilliseconds(300));
 
-        // Logging out or shutting down is a quit like any other.
-        var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal =>
-        {
-            signal.Cancel = true;
-            Dispatcher.UIThread.Post(window.Close);
-        });
-        window.Closed += (_, _) => Array.ForEach<IDisposable>([termination, scene, music, data], owned => owned.Dispose());
+        // A signal closes the window without a question that nobody may be there to answer. When the display has gone,
+        // nothing can be closed or drawn any more, but everything else of the quit still runs.
+        var isQuitting = false;
+        var display = LostDisplay.Watch(() => ending.DisplayLost(Dispatcher.UIThread.CheckAccess()));
+        ending.Attach(data.Log, data.Preferences, Post, window.CloseWithoutAsking, Quit);
+        window.Closed += (_, _) => Quit();
         return window;
+
+        void Quit()
+        {
+            if (isQuitting)
+                return;
+
+            isQuitting = true;
+            display?.Stop();
+            Array.ForEach<IDisposable>([scene, music], owned => owned.Dispose());
+            ending.Quitted();
+            Array.ForEach<IDisposable?>([errorOutput, data], owned => owned?.Dispose());
+        }
     }
 
     private static Size RoomOn(Window window)

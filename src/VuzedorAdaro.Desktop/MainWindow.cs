@@ -67,6 +67,16 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
         }
     }
 
+    /// <summary>Set once the window closes for an end that nobody may be there to answer a question for, such as a signal.</summary>
+    public bool IsClosingWithoutAsking { get; private set; }
+
+    /// <summary>Closes the window, and so quits, without asking about unsaved work: the end is not the user's to refuse.</summary>
+    public void CloseWithoutAsking()
+    {
+        IsClosingWithoutAsking = true;
+        Close();
+    }
+
     public void Vibrate()
     {
         if (_view is not null)

@@ -42,13 +42,17 @@ internal static class Program
 
     private static int Run(string dataDir, Size? size)
     {
+        // First, so that a signal that comes while the app starts is answered as well.
+        using var ending = new Ending(TimeProvider.System, Environment.Exit);
+        ending.ListenForSignals();
+
         // The database is opened and checked while the toolkit starts, and so are the culture's rules for capitals, which the
         // calendar's month needs at once and which take longer to load than a frame lasts.
         var data = Task.Run(() => new DataFolder(dataDir, MainScene.Tables));
         _ = Task.Run(() => CultureInfo.CurrentCulture.TextInfo.ToUpper("a"));
         var x11 = new X11PlatformOptions { UseRetainedFramebuffer = true }; // Without a GPU, redraws only what changed.
         x11.RenderingMode = GraphicsDevice.RenderingModes(x11.RenderingMode, Path.Exists);
-        return App.Configure(() => new App(new Launch(data, size)))
+        return App.Configure(() => new App(new Launch(data, size, ending)))
             .UsePlatformDetect()
             .With(x11)
             .StartWithClassicDesktopLifetime([]);

@@ -25,11 +25,13 @@ public sealed class DataFolder : IDisposable
     /// <param name="tables">The columns the app needs of each table; one that can be added without loss is added.</param>
     public DataFolder(string path, IReadOnlyList<TableLayout>? tables = null)
     {
-        path = Path.GetFullPath(path);
+        Folder = path = Path.GetFullPath(path);
         try
         {
-            Keep(Open(path, "cannot be written to", Lock));
+            var held = Keep(new AppLock(Open(path, "cannot be written to", Lock)));
             Log = Keep(new FileLog(Path.Combine(path, "vuzedor-adaro.log")));
+            if (held.LastRunEndedWithoutQuit)
+                Log.Info("The last run ended without a quit");
             var database = Path.Combine(path, "runes.db");
             var trouble = Path.Exists(database) ? DatabaseTrouble : "cannot be made";
             if (StoredFile.WhyNotReadable(database) is { } why)
@@ -40,6 +42,7 @@ public sealed class DataFolder : IDisposable
             _databaseHeld ??= Open(database, trouble, Hold);
             Preferences = Open(Path.Combine(path, "preferences.json"), "cannot be read", file => new Preferences(file, Log));
             Settings = LoadSettings(Path.Combine(path, "settings.json"));
+            held.MarkRunning();
         }
         catch
         {
@@ -54,6 +57,8 @@ public sealed class DataFolder : IDisposable
     public static string DefaultPath => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "VuzedorAdaro");
+
+    public string Folder { get; }
 
     public ILog Log { get; }
 

@@ -14,6 +14,7 @@ public sealed class Ground
         NoticesRead = data.NoticesRead;
         Clock = new Clock(device.Time, device.Culture);
         Loop = new FrameLoop(device.Time, device.Post, Log);
+        Preferences.KeepSaved(Loop);
         Toast = new Toast(Loop, Log);
         Panes = new Panes(Toast, Log);
         Discard = new DiscardQuestion(Panes);

@@ -2,15 +2,26 @@ using System.Text.Json;
 
 namespace VuzedorAdaro.Platform;
 
-/// <summary>Integers, floats and texts by key, kept in one flat JSON object. A value of another type reads as the fallback.</summary>
+/// <summary>
+/// Integers, floats and texts by key, kept in one flat JSON object. A value of another type reads as the fallback.
+/// Once it keeps itself saved, a change reaches the file within <see cref="SaveDelay"/> seconds, whoever made it; the
+/// last save can be made from any thread, for an end that cannot wait for the main one.
+/// </summary>
 public sealed class Preferences : ISceneComponent
 {
+    /// <summary>The most that a change waits to be saved. Changes in that time, such as a slider's, are saved together.</summary>
+    public const double SaveDelay = 0.5;
+
     private const string SetAsideKey = "damagedPrefsFile";
 
     private readonly string _path;
     private readonly ILog _log;
     private readonly SortedDictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly Lock _gate = new();
     private Dictionary<string, object> _saved = [];
+    private FrameLoop? _loop;
+    private Routine? _saving;
+    private bool _isFailing;
 
     public Preferences(string path, ILog log)
     {
@@ -53,44 +64,55 @@ public sealed class Preferences : ISceneComponent
     /// <summary>Where the file was moved to because it could not be understood, until the user has been told.</summary>
     public string? DamagedFile { get; }
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key)
+    {
+        lock (_gate)
+            return _values.ContainsKey(key);
+    }
 
     public int GetInt(string key, int fallback = 0) =>
-        _values.GetValueOrDefault(key) is decimal number && decimal.IsInteger(number) && number is >= int.MinValue and <= int.MaxValue
-            ? (int)number
-            : fallback;
+        Get(key) is decimal number && decimal.IsInteger(number) && number is >= int.MinValue and <= int.MaxValue ? (int)number : fallback;
 
-    public float GetFloat(string key, float fallback = 0) => _values.GetValueOrDefault(key) is decimal number ? (float)number : fallback;
+    public float GetFloat(string key, float fallback = 0) => Get(key) is decimal number ? (float)number : fallback;
 
-    public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
+    public string GetString(string key, string fallback = "") => Get(key) as string ?? fallback;
 
-    public void SetInt(string key, int value) => _values[key] = (decimal)value;
+    public void SetInt(string key, int value) => Set(key, (decimal)value);
 
-    public void SetFloat(string key, float value) => _values[key] = (decimal)Math.Clamp(value, -1e28f, 1e28f);
+    public void SetFloat(string key, float value) => Set(key, (decimal)Math.Clamp(value, -1e28f, 1e28f));
 
-    public void SetString(string key, string value) => _values[key] = value;
+    public void SetString(string key, string value) => Set(key, value);
 
-    public void DeleteKey(string key) => _values.Remove(key);
-
-    /// <summary>Replaces the file in one step if anything changed. A failure is logged, and the next save tries again.</summary>
-    /// <returns>Whether the file now holds every value.</returns>
-    public bool Save()
+    public void DeleteKey(string key)
     {
-        if (_values.Count == _saved.Count && _values.All(entry => entry.Value.Equals(_saved.GetValueOrDefault(entry.Key))))
-            return true;
+        lock (_gate)
+            _values.Remove(key);
+        SaveSoon();
+    }
+
+    /// <summary>From now on, saves every change a moment after it is made, on this loop, until the quit.</summary>
+    public void KeepSaved(FrameLoop loop) => _loop = loop;
+
+    /// <summary>Replaces the file in one step if anything changed. A failure is logged and told, and the next save tries again.</summary>
+    /// <returns>Whether the file now holds every value.</returns>
+    public bool Save() => Save(Telling.Always);
+
+    /// <summary>
+    /// Saves from any thread, as the app ends without its main thread. Nobody is told of a failure, which only the log
+    /// keeps. It gives up if the main thread has held the store for a second, as a save to a hung disk would.
+    /// </summary>
+    public bool SaveFromAnyThread()
+    {
+        if (!_gate.TryEnter(TimeSpan.FromSeconds(1)))
+            return false;
 
         try
         {
-            Write(_path + ".new");
-            File.Move(_path + ".new", _path, overwrite: true);
-            _saved = new(_values);
-            return true;
+            return Save(Telling.Nobody);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        finally
         {
-            _log.Error("The preferences could not be saved", error);
-            SaveFailed?.Invoke(StorageFailure.Reason(error)!);
-            return false;
+            _gate.Exit();
         }
     }
 
@@ -106,7 +128,63 @@ public sealed class Preferences : ISceneComponent
 
     public void OnPause() => Save();
 
-    public void OnQuit() => Save();
+    public void OnQuit()
+    {
+        Save();
+        _loop = null;
+    }
+
+    private object? Get(string key)
+    {
+        lock (_gate)
+            return _values.GetValueOrDefault(key);
+    }
+
+    private void Set(string key, object value)
+    {
+        lock (_gate)
+            _values[key] = value;
+        SaveSoon();
+    }
+
+    private void SaveSoon()
+    {
+        if (_loop is not null && _saving is not { IsRunning: true })
+            _saving = _loop.After(SaveDelay, SaveOnItsOwn);
+    }
+
+    // A save that nobody asked for tells of the first failure only, where a countdown would try every half second.
+    private void SaveOnItsOwn() => Save(Telling.FirstFailure);
+
+    private bool Save(Telling telling)
+    {
+        string? failure;
+        lock (_gate)
+        {
+            if (_values.Count == _saved.Count && _values.All(entry => entry.Value.Equals(_saved.GetValueOrDefault(entry.Key))))
+                return true;
+
+            try
+            {
+                Write(_path + ".new");
+                File.Move(_path + ".new", _path, overwrite: true);
+                _saved = new(_values);
+                _isFailing = false;
+                return true;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                failure = telling is Telling.Always || !_isFailing ? StorageFailure.Reason(error)! : null;
+                if (failure is not null)
+                    _log.Error("The preferences could not be saved", error);
+                _isFailing = true;
+            }
+        }
+
+        if (failure is not null && telling is not Telling.Nobody)
+            SaveFailed?.Invoke(failure);
+        return false;
+    }
 
     private void Read()
     {
@@ -156,5 +234,12 @@ public sealed class Preferences : ISceneComponent
         else
             File.Move(_path, aside);
         return aside;
+    }
+
+    private enum Telling
+    {
+        Always,
+        FirstFailure,
+        Nobody,
     }
 }

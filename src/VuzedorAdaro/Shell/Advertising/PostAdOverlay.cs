@@ -43,17 +43,10 @@ public sealed partial class PostAdOverlay(Preferences preferences, FrameLoop loo
             AdsTemplate(seconds);
     }
 
-    public void OnPause()
-    {
-        if (IsCounting)
-            preferences.SetFloat(LeftoverKey, LeftOverSec);
-    }
-
-    public void OnQuit() => OnPause();
-
     private void CountDown()
     {
         LeftOverSec = Math.Max(0, LeftOverSec - (float)FrameLoop.FixedStep);
+        preferences.SetFloat(LeftoverKey, LeftOverSec);
         if (LeftOverSec == 0)
             _countdown?.Cancel();
     }

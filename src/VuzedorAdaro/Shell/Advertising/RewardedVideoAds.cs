@@ -5,7 +5,10 @@ using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.Shell.Advertising;
 
-/// <summary>Offers a video, and rewards watching it to the end with five ad-free minutes. They run only while the app does.</summary>
+/// <summary>
+/// Offers a video, and rewards watching it to the end with five ad-free minutes. They run only while the app does, and the
+/// time left is stored at each step.
+/// </summary>
 public sealed partial class RewardedVideoAds(
     IAdvertisingService service,
     AdValues values,
@@ -50,14 +53,6 @@ public sealed partial class RewardedVideoAds(
             BeginPeriod();
         LoadAd();
     }
-
-    public void OnPause()
-    {
-        if (RewardBonus)
-            StoreTimeLeft();
-    }
-
-    public void OnQuit() => OnPause();
 
     public void LoadAd()
     {
@@ -115,6 +110,9 @@ public sealed partial class RewardedVideoAds(
 
         TimerText = string.Create(CultureInfo.InvariantCulture, $"{minutes:00}:{(int)seconds:00}");
         _left = minutes > Min ? (Min, 0) : seconds < 0 ? (minutes - 1, FullSec) : (minutes, seconds - Step);
+
+        // Kept as it runs, so that however the app ends, the next start goes on from here.
+        StoreTimeLeft();
     }
 
     private void EndPeriod()
