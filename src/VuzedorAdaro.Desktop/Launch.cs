@@ -30,8 +30,7 @@ internal sealed class Launch(Task<DataFolder> opening, Size? size, Ending ending
             var notice = new StartupErrorWindow(error.Message);
             lifetime.MainWindow = notice;
             lifetime.Exit += (_, exit) => exit.ApplicationExitCode = 1;
-            ending.Attach(null, null, Post, notice.Close, ending.Quitted);
-            notice.Closed += (_, _) => ending.Quitted();
+            ending.Attach(notice);
         }
 
         // Drawing the icon takes longer than a frame, and so does building the screens that are opened most. An idle moment
@@ -50,9 +49,6 @@ internal sealed class Launch(Task<DataFolder> opening, Size? size, Ending ending
             },
             DispatcherPriority.Background));
     }
-
-    // A signal's quit comes before the input that waits, which could keep it waiting for seconds.
-    private static void Post(Action action) => Dispatcher.UIThread.Post(action, DispatcherPriority.Send);
 
     private MainWindow OpenMainWindow(DataFolder data)
     {
@@ -76,25 +72,9 @@ internal sealed class Launch(Task<DataFolder> opening, Size? size, Ending ending
         window.Present(scene);
         _ = new IdleCollector(window, quiet: TimeSpan.FromMilliseconds(300));
 
-        // A signal closes the window without a question that nobody may be there to answer. When the display has gone,
-        // nothing can be closed or drawn any more, but everything else of the quit still runs.
-        var isQuitting = false;
         var display = LostDisplay.Watch(() => ending.DisplayLost(Dispatcher.UIThread.CheckAccess()));
-        ending.Attach(data.Log, data.Preferences, Post, window.CloseWithoutAsking, Quit);
-        window.Closed += (_, _) => Quit();
+        ending.Attach(window, scene, data, display, music, errorOutput);
         return window;
-
-        void Quit()
-        {
-            if (isQuitting)
-                return;
-
-            isQuitting = true;
-            display?.Stop();
-            Array.ForEach<IDisposable>([scene, music], owned => owned.Dispose());
-            ending.Quitted();
-            Array.ForEach<IDisposable?>([errorOutput, data], owned => owned?.Dispose());
-        }
     }
 
     private static Size RoomOn(Window window)

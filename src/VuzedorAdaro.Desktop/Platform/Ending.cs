@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using Avalonia.Controls;
+using Avalonia.Threading;
 using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.Desktop.Platform;
@@ -21,7 +23,6 @@ internal sealed class Ending(TimeProvider time, Action<int> exit) : IDisposable
     private readonly List<IDisposable> _registrations = [];
     private ILog? _log;
     private Preferences? _preferences;
-    private Action<Action>? _post;
     private Action? _close;
     private Action? _quit;
     private string? _reason;
@@ -33,7 +34,7 @@ internal sealed class Ending(TimeProvider time, Action<int> exit) : IDisposable
     public static IReadOnlyList<(PosixSignal Signal, string Name, int Number)> Signals { get; } =
         [(PosixSignal.SIGTERM, "SIGTERM", 15), (PosixSignal.SIGHUP, "SIGHUP", 1), (PosixSignal.SIGINT, "SIGINT", 2), (PosixSignal.SIGQUIT, "SIGQUIT", 3)];
 
-    /// <summary>Takes the signals from now on. Until <see cref="Attach"/>, one that comes is kept for the window to answer.</summary>
+    /// <summary>Takes the signals from now on. One that comes before there is a window is kept for the window to answer.</summary>
     public void ListenForSignals()
     {
         foreach (var (signal, name, number) in Signals)
@@ -46,19 +47,37 @@ internal sealed class Ending(TimeProvider time, Action<int> exit) : IDisposable
         }
     }
 
-    /// <summary>The app runs: from now on a signal quits it.</summary>
-    /// <param name="post">Runs an action on the main thread, ahead of what waits there.</param>
-    /// <param name="close">Closes the window without a question, on the main thread; that runs the quit.</param>
-    /// <param name="quit">The quit without the window, run once on the main thread, which then tells <see cref="Quitted"/>.</param>
-    public void Attach(ILog? log, Preferences? preferences, Action<Action> post, Action close, Action quit)
+    /// <summary>
+    /// The app runs in this window. From now on a signal closes it without a question that nobody may be there to
+    /// answer, and a closed window quits: the scene stores what it still holds, then the rest is let go.
+    /// </summary>
+    /// <param name="owned">Disposed after the scene, and before the data folder.</param>
+    public void Attach(MainWindow window, MainScene scene, DataFolder data, params IDisposable?[] owned)
     {
-        lock (_gate)
+        var isQuitting = false;
+        window.Closed += (_, _) => Quit();
+        Attach(data.Log, data.Preferences, window.CloseWithoutAsking, Quit);
+
+        // When the display has gone, nothing can be closed or drawn any more, but all else of the quit still runs.
+        void Quit()
         {
-            (_log, _preferences, _post, _close, _quit) = (log, preferences, post, close, quit);
-            if (_reason is not null)
-                post(close);
+            if (isQuitting)
+                return;
+
+            isQuitting = true;
+            Array.ForEach([scene, .. owned], owned => owned?.Dispose());
+            Quitted();
+            data.Dispose();
         }
     }
+
+    /// <summary>The window that says why the app cannot start. A signal closes it.</summary>
+    public void Attach(Window notice)
+    {
+        notice.Closed += (_, _) => Quitted();
+        Attach(null, null, notice.Close, Quitted);
+    }
+
 
     public void Signal(string name, int number)
     {
@@ -75,8 +94,8 @@ internal sealed class Ending(TimeProvider time, Action<int> exit) : IDisposable
 
             _reason = $"on {name}";
             _log?.Info($"{name}: quitting");
-            if (_post is not null && _close is not null)
-                _post(_close);
+            if (_close is not null)
+                Post(_close);
             _deadline = time.CreateTimer(
                 _ => EndAtOnce($"on {name}, as the window did not quit within {Patience.TotalSeconds:0} s", 128 + number),
                 null,
@@ -109,7 +128,7 @@ internal sealed class Ending(TimeProvider time, Action<int> exit) : IDisposable
             return;
         }
 
-        _post?.Invoke(quit);
+        Post(quit);
         if (!_quitted.Wait(Patience))
             EndAtOnce("as the display was lost and the window did not quit", code: null);
     }
@@ -135,6 +154,19 @@ internal sealed class Ending(TimeProvider time, Action<int> exit) : IDisposable
         }
 
         _quitted.Set();
+    }
+
+    // A signal's quit comes before the input that waits, which could keep it waiting for seconds.
+    private static void Post(Action action) => Dispatcher.UIThread.Post(action, DispatcherPriority.Send);
+
+    private void Attach(ILog? log, Preferences? preferences, Action close, Action quit)
+    {
+        lock (_gate)
+        {
+            (_log, _preferences, _close, _quit) = (log, preferences, close, quit);
+            if (_reason is not null)
+                Post(close);
+        }
     }
 
     public void Dispose()

@@ -6,7 +6,7 @@ namespace VuzedorAdaro.Desktop.Platform;
 /// Hears from Xlib when the connection to the X server breaks, as at a logout. Xlib then ends the process as soon as
 /// this returns, so whatever must still run, runs in it.
 /// </summary>
-internal sealed unsafe partial class LostDisplay
+internal sealed partial class LostDisplay : IDisposable
 {
     private const string X11 = "libX11.so.6";
 
@@ -32,8 +32,8 @@ internal sealed unsafe partial class LostDisplay
     public static LostDisplay? Watch(Action onLost) =>
         OperatingSystem.IsLinux() && NativeLibrary.TryLoad(X11, out _) ? new LostDisplay(onLost) : null;
 
-    /// <summary>Gives the handler back to the one that came before, for a process that goes on without a window.</summary>
-    public void Stop() => XSetIOErrorHandler(_previous);
+    /// <summary>Gives the handler back to the one that came before, once the app has quit.</summary>
+    public void Dispose() => XSetIOErrorHandler(_previous);
 
     [LibraryImport(X11)]
     private static partial nint XSetIOErrorHandler(nint handler);

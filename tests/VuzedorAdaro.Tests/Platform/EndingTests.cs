@@ -1,0 +1,209 @@
+using System.Text.Json;
+using Avalonia;
+using Avalonia.Controls;
+using Avalonia.Headless.XUnit;
+using Avalonia.Threading;
+using VuzedorAdaro.Desktop.Platform;
+using VuzedorAdaro.Platform;
+using VuzedorAdaro.Shell.Advertising;
+using VuzedorAdaro.Tests.Harness;
+
+namespace VuzedorAdaro.Tests.Platform;
+
+public sealed class EndingTests
+{
+    // The values that run down by themselves, as seconds left.
+    private static readonly Dictionary<string, Func<IReadOnlyDictionary<string, JsonElement>, double>> Clocks = new()
+    {
+        ["ad-free time"] = values => (values["ad_min"].GetDouble() * 60) + values["ad_sec"].GetDouble(),
+        ["overlay"] = values => values["leftover"].GetDouble(),
+    };
+
+    public static TheoryData<string, string> Ways => new()
+    {
+        { "window", "as the window was closed" },
+        { "SIGTERM", "on SIGTERM" },
+        { "SIGHUP", "on SIGHUP" },
+        { "SIGINT", "on SIGINT" },
+        { "SIGQUIT", "on SIGQUIT" },
+        { "SIGTERM while starting", "on SIGTERM" },
+        { "display lost", "as the display was lost" },
+        { "display lost to another thread", "as the display was lost" },
+    };
+
+    [AvaloniaFact]
+    public void A_quit_stores_nothing_that_was_not_stored_a_moment_after_it_was_set()
+    {
+        using var app = new TestApp();
+        app.Open("Settings");
+        foreach (var toggle in app.Shown<CheckBox>().Where(toggle => toggle.IsEffectivelyEnabled).ToList())
+        {
+            app.Tap(toggle);
+            if (app.Shows("OK"))
+                app.Tap("OK");
+        }
+
+        foreach (var choice in app.Shown<ComboBox>().ToList())
+            choice.SelectedIndex = (choice.SelectedIndex + 1) % choice.ItemCount;
+        SetVolume(app);
+        StartAdFreeTime(app);
+        app.Scene.Shell.PostAdOverlay.AdsTemplate(20);
+        app.Wait(5 + Preferences.SaveDelay);
+
+        var beforeQuit = Saved(app);
+        app.Scene.Loop.Quit();
+        var afterQuit = Saved(app);
+
+        Assert.Equal(afterQuit.Keys.Order(), beforeQuit.Keys.Order());
+        var moving = new[] { "ad_min", "ad_sec", "leftover" };
+        Assert.All(afterQuit.Keys.Except(moving), key => Assert.Equal(afterQuit[key].GetRawText(), beforeQuit[key].GetRawText()));
+        Assert.All(Clocks.Values, secondsLeft => Assert.Equal(secondsLeft(afterQuit), secondsLeft(beforeQuit), 1.0));
+    }
+
+    [AvaloniaTheory]
+    [MemberData(nameof(Ways))]
+    public void Each_way_of_ending_keeps_the_volume_and_the_running_countdown_and_says_why(string way, string reason)
+    {
+        using var app = new TestApp();
+        var exits = new List<int>();
+        using var ending = new Ending(app.Time, exits.Add);
+        SetVolume(app);
+        StartAdFreeTime(app);
+        app.Wait(30.2);
+        var volume = app.Scene.Shell.AudioLoop.Volume;
+        if (way != "SIGTERM while starting")
+            ending.Attach(app.Window, app.Scene, app.Data);
+
+        switch (way)
+        {
+            case "window":
+                app.Window.Close();
+                break;
+            case "display lost":
+                ending.DisplayLost(onMainThread: true);
+                break;
+            case "display lost to another thread":
+                var lost = Task.Run(() => ending.DisplayLost(onMainThread: false));
+                while (!lost.IsCompleted)
+                    Dispatcher.UIThread.RunJobs();
+                break;
+            case "SIGTERM while starting":
+                ending.Signal("SIGTERM", 15);
+                ending.Attach(app.Window, app.Scene, app.Data);
+                break;
+            default:
+                ending.Signal(way, 0);
+                break;
+        }
+
+        app.Settle();
+        Assert.Empty(exits);
+        Assert.Contains($"Vuzedor Adaro ends {reason}{Environment.NewLine}", app.Log);
+        Assert.Equal(way.StartsWith("display", StringComparison.Ordinal), app.Window.IsVisible);
+
+        app.Restart();
+        Assert.DoesNotContain("The last run ended without a quit", app.Log);
+        Assert.Equal(volume, app.Device.Volume);
+        app.OpenDrawer();
+        Assert.Equal("04:29", app.TextOf("txtTimer"));
+    }
+
+    [AvaloniaTheory]
+    [InlineData("the window does not answer", "on SIGTERM, as the window did not quit within 3 s")]
+    [InlineData("a second signal", "on a second signal, SIGINT")]
+    public void A_signal_ends_a_busy_app_at_once_that_has_saved_its_preferences(string how, string reason)
+    {
+        using var app = new TestApp();
+        var exits = new List<int>();
+        using var ending = new Ending(app.Time, exits.Add);
+        ending.Attach(app.Window, app.Scene, app.Data);
+        SetVolume(app);
+        StartAdFreeTime(app);
+        app.Wait(30.2);
+        var volume = app.Scene.Shell.AudioLoop.Volume;
+
+        // The main thread runs nothing from here on: it is busy, as with a burst of keys in a long note.
+        ending.Signal("SIGTERM", 15);
+        app.Time.Advance(Ending.Patience - TimeSpan.FromMilliseconds(1));
+        Assert.Empty(exits);
+        if (how == "a second signal")
+            ending.Signal("SIGINT", 2);
+        else
+            app.Time.Advance(TimeSpan.FromMilliseconds(1));
+
+        Assert.Equal([how == "a second signal" ? 130 : 143], exits);
+        Assert.Contains($"Vuzedor Adaro ends {reason}; the preferences were saved, and the rest of the quit did not run", app.Log);
+        var saved = app.SavedPreferences;
+        Assert.Equal(volume, saved.GetFloat("newvol_set"));
+        Assert.Equal(270 - 3, (saved.GetFloat("ad_min") * 60) + saved.GetFloat("ad_sec"), 1.0);
+
+        ending.Signal("SIGTERM", 15);
+        app.Settle();
+        Assert.Single(exits);
+        Assert.Single(app.Log.Split("Vuzedor Adaro ends").Skip(1));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("running, process 7\n", true)]
+    [InlineData("ended\n", false)]
+    public void A_start_tells_of_a_last_run_that_ended_without_a_quit(string lockFile, bool told)
+    {
+        using var app = new TestScene();
+        app.Restart(() => File.WriteAllText(app.PathOf("app.lock"), lockFile));
+
+        Assert.Equal(told, app.Log.Contains("The last run ended without a quit", StringComparison.Ordinal));
+        app.Restart(() => Assert.Equal("ended\n", File.ReadAllText(app.PathOf("app.lock"))));
+    }
+
+    [Fact]
+    public void What_is_written_to_the_standard_error_reaches_the_log()
+    {
+        using var app = new TestScene();
+        using (StandardError.IntoLog(app.Data.Log))
+        {
+            Console.Error.WriteLine("a line from below");
+            Console.Error.Flush();
+        }
+
+        Assert.Contains("Standard error: a line from below", app.Log);
+    }
+
+    [Fact]
+    public void A_change_reaches_the_file_within_a_moment_and_a_failing_disk_is_told_once()
+    {
+        using var app = new TestScene();
+        app.Scene.Shell.AudioLoop.Volume = 0.3f;
+        app.Wait(Preferences.SaveDelay);
+        Assert.Equal(0.3f, app.SavedPreferences.GetFloat("newvol_set"));
+
+        var obstacle = Directory.CreateDirectory(app.PathOf("preferences.json.new"));
+        StartAdFreeTime(app);
+        app.Wait(10);
+        Assert.StartsWith("Your preferences could not be saved: ", Assert.Single(app.Toasts));
+        Assert.Single(app.TakeErrors());
+
+        obstacle.Delete();
+        app.Wait(Preferences.SaveDelay);
+        Assert.Equal(1, app.SavedPreferences.GetInt("ad_watched"));
+        Assert.Equal(4, app.SavedPreferences.GetFloat("ad_min"));
+    }
+
+    private static void SetVolume(TestApp app)
+    {
+        if (app.Shows("Music Volume"))
+            app.Tap("Music Volume");
+        else
+            app.Open("Music");
+        var slider = app.Find<Slider>("volSlider");
+        var bounds = app.BoundsOf(slider);
+        app.Drag(app.CentreOf(slider), new Point(bounds.X + (bounds.Width * 0.7), bounds.Center.Y), 0.1);
+        app.Tap("Close");
+    }
+
+    private static void StartAdFreeTime(TestScene app) =>
+        app.Scene.Shell.RewardedVideoAds.OnShowComplete(AdPlacements.RewardedVideo, AdCompletion.Completed);
+
+    private static Dictionary<string, JsonElement> Saved(TestScene app) =>
+        JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(app.PathOf("preferences.json")))!;
+}
