@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """Works a published build with the mouse on a virtual screen, and checks or measures what it does.
 
-  real_window.py check  APP          opens, casts and saves a reading, finds its row, closes cleanly
+  real_window.py check  APP          opens, casts and saves a reading, finds its row, closes cleanly; then ends on each
+                                     signal and a lost display, and on SIGTERM while it is busy, keeping what it showed
   real_window.py launch APP EMPTY    time to the first frame, beside an empty window's
   real_window.py rest   APP          processor and memory on the home screen, with the music muted
   real_window.py clicks APP          time from a click to the frame that shows its result
@@ -18,6 +19,7 @@ import http.server
 import json
 import os
 import random
+import signal
 import sqlite3
 import statistics
 import subprocess
@@ -32,7 +34,8 @@ FIRST_SPREAD, FIFTH_SPREAD, MORE_SPREADS, POUCH_MODE, MEAD_MODE = (360, 712), (3
 GOT_IT, CAST, CAST_AGAIN, SAVE, CONFIRM = (360, 1148), (360, 1060), (190, 1212), (530, 1212), (520, 770)
 HELP, SECOND_HELP_PAGE, FIRST_HELP_PAGE, FIRST_STONE, POUCH = (668, 58), (170, 1214), (75, 1214), (152, 740), (130, 1000)
 PICK_DATE, STAVES, MERKSTAVE, FIRST_READ, FIELD_CENTRE = (190, 152), (520, 152), (520, 290), (476, 220), (360, 532)
-RUNES, JOURNAL, STATISTICS, SPREADS, LEARNING, SKINS, SETTINGS = ((200, 156 + 84 * i) for i in range(7))
+RUNES, JOURNAL, STATISTICS, SPREADS, LEARNING, SKINS, SETTINGS, MUSIC = ((200, 156 + 84 * i) for i in range(8))
+VOLUME_KNOB, INTERPRETATION = (160, 628), (360, 1000)
 
 # Regions that are watched: x, y, width, height.
 TITLE, DATE_LINE, TOAST = (200, 40, 320, 40), (260, 1215, 200, 36), (300, 1052, 120, 4)
@@ -62,6 +65,7 @@ class Screen:
         self.x11, self.xtest = ctypes.CDLL("libX11.so.6"), ctypes.CDLL("libXtst.so.6")
         self.x11.XOpenDisplay.restype = ctypes.c_void_p
         self.x11.XGetImage.restype = ctypes.POINTER(XImage)
+        self.x11.XStringToKeysym.restype = ctypes.c_ulong
         self.display = ctypes.c_void_p(self.x11.XOpenDisplay(None))
         self.root = ctypes.c_ulong(self.x11.XDefaultRootWindow(self.display))
 
@@ -91,6 +95,21 @@ class Screen:
         action()
         wait_for(lambda: (shows or (lambda now: now != before))(self.pixels(region)), "the screen to change")
         return time.perf_counter() - start
+
+    def key(self, name):
+        code = self.x11.XKeysymToKeycode(self.display, ctypes.c_ulong(self.x11.XStringToKeysym(name)))
+        for pressed in (1, 0):
+            self.xtest.XTestFakeKeyEvent(self.display, code, pressed, 0)
+        self.x11.XFlush(self.display)
+
+    def drag(self, start, end):
+        self.move(start)
+        self.xtest.XTestFakeButtonEvent(self.display, 1, 1, 0)
+        for step in range(1, 11):
+            time.sleep(0.02)
+            self.move((start[0] + (end[0] - start[0]) * step // 10, start[1] + (end[1] - start[1]) * step // 10))
+        self.xtest.XTestFakeButtonEvent(self.display, 1, 0, 0)
+        self.x11.XFlush(self.display)
 
     def click_and_see(self, point, region, then_wait=0.4, shows=None):
         seconds = self.seconds_until_change(region, lambda: self.click(point), shows)
@@ -190,6 +209,65 @@ def check(screen, folder, app):
     expect(reading.startswith("Odin's Rune: "), reading)
     expect_no_errors(folder)
     print(f"The window opened, saved {reading}, and closed cleanly.")
+    endings(screen, folder, app)
+
+
+def endings(screen, folder, app):
+    """Each signal and the loss of the display end the app as a quit does, keeping a volume set a moment before and the
+    ad-free minutes that run. SIGTERM ends it within seconds while it is busy with a key in a long note."""
+    def set_volume_then(end, on=screen, volume_at=300):
+        preferences = folder / "preferences.json"
+        preferences.write_text(json.dumps(json.loads(preferences.read_text()) | QUIET_USER | {"ad_min": 5, "ad_sec": 0}))
+        process = spawn(app, folder)
+        wait_for(lambda: any(on.pixels(DATE_LINE)), "the window")
+        on.click(MENU, 0.8)
+        on.click(MUSIC, 0.8)
+        on.drag(VOLUME_KNOB, (volume_at, VOLUME_KNOB[1]))
+        time.sleep(0.1)
+        end(process)
+        code = process.wait(10)
+        stored = json.loads(preferences.read_text())
+        expect(stored["newvol_set"] > 0.1, f"The volume was lost: {stored['newvol_set']}.")
+        expect(stored["ad_min"] * 60 + stored["ad_sec"] < 299, "The ad-free minutes were lost.")
+        return code
+
+    def log():
+        return "".join(file.read_text() for file in sorted(folder.glob("*.log")))
+
+    for number, name in enumerate(["SIGHUP", "SIGINT", "SIGQUIT", "SIGTERM"]):
+        code = set_volume_then(lambda process: process.send_signal(getattr(signal, name)), volume_at=250 + 50 * number)
+        expect(code == 0, f"The app ended with {code} on {name}.")
+        expect(log().endswith(f"Vuzedor Adaro ends on {name}\n"), f"The log does not end on {name}: {log()[-300:]}")
+
+    shown = os.environ["DISPLAY"]
+    lost = Screen()
+    try:
+        code = set_volume_then(lambda process: lost.server.kill(), on=lost)
+    finally:
+        lost.server.wait()
+        os.environ["DISPLAY"] = shown
+    expect(code == 1, f"The app ended with {code} when the display was lost.")
+    expect(log().endswith("Vuzedor Adaro ends as the display was lost\n"), f"The log does not tell of the lost display: {log()[-300:]}")
+
+    with contextlib.closing(sqlite3.connect(folder / "runes.db")) as database, database:
+        database.execute("UPDATE RuneTable SET runeText = ? WHERE runeID = 0", ("xx\n" * 30000,))
+    process = spawn(app, folder)
+    wait_for(lambda: any(screen.pixels(DATE_LINE)), "the window")
+    screen.click(MENU, 0.8)
+    screen.click_and_see(RUNES, TITLE, 3)
+    screen.click(INTERPRETATION, 1)
+    for key in b"Return", b"x", b"x", b"x":
+        screen.key(key)
+    time.sleep(0.3)
+    start = time.monotonic()
+    process.send_signal(signal.SIGTERM)
+    code, seconds = process.wait(30), time.monotonic() - start
+    expect(code == 128 + signal.SIGTERM and seconds < 5, f"A busy app ended with {code} after {seconds:.1f} s of SIGTERM.")
+    expect("as the window did not quit within 3 s; the preferences were saved" in log(), f"The log does not say why: {log()[-300:]}")
+    with running(screen, app, folder):
+        expect("The last run ended without a quit" in log(), "The start does not tell of the run that ended without a quit.")
+    expect_no_errors(folder)
+    print(f"Each signal and the lost display kept the volume and the ad-free time; SIGTERM ended the busy app in {seconds:.1f} s.")
 
 
 def launch(screen, folder, app, empty):

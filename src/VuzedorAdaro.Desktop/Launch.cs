@@ -8,7 +8,6 @@ using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Desktop.Platform;
 using VuzedorAdaro.Desktop.Platform.Music;
 using VuzedorAdaro.Platform;
-using VuzedorAdaro.Shell.Information;
 
 namespace VuzedorAdaro.Desktop;
 
@@ -52,7 +51,6 @@ internal sealed class Launch(Task<DataFolder> opening, Size? size, Ending ending
 
     private MainWindow OpenMainWindow(DataFolder data)
     {
-        data.Log.Info($"Vuzedor Adaro {AppVersionKYV.Version} starts on {data.Folder}");
         var errorOutput = StandardError.IntoLog(data.Log);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => ending.Crashed(crash.ExceptionObject as Exception);
 

@@ -25,11 +25,12 @@ public sealed class DataFolder : IDisposable
     /// <param name="tables">The columns the app needs of each table; one that can be added without loss is added.</param>
     public DataFolder(string path, IReadOnlyList<TableLayout>? tables = null)
     {
-        Folder = path = Path.GetFullPath(path);
+        path = Path.GetFullPath(path);
         try
         {
             var held = Keep(new AppLock(Open(path, "cannot be written to", Lock)));
             Log = Keep(new FileLog(Path.Combine(path, "vuzedor-adaro.log")));
+            Log.Info($"Vuzedor Adaro {typeof(DataFolder).Assembly.GetName().Version!.ToString(3)} starts on {path}");
             if (held.LastRunEndedWithoutQuit)
                 Log.Info("The last run ended without a quit");
             var database = Path.Combine(path, "runes.db");
@@ -57,8 +58,6 @@ public sealed class DataFolder : IDisposable
     public static string DefaultPath => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "VuzedorAdaro");
-
-    public string Folder { get; }
 
     public ILog Log { get; }
 
