@@ -6,6 +6,7 @@ using Avalonia.Threading;
 using VuzedorAdaro.Desktop.Platform;
 using VuzedorAdaro.Platform;
 using VuzedorAdaro.Shell.Advertising;
+using VuzedorAdaro.Shell.Information;
 using VuzedorAdaro.Tests.Harness;
 
 namespace VuzedorAdaro.Tests.Platform;
@@ -67,10 +68,7 @@ public sealed class EndingTests
         using var app = new TestApp();
         var exits = new List<int>();
         using var ending = new Ending(app.Time, exits.Add);
-        SetVolume(app);
-        StartAdFreeTime(app);
-        app.Wait(30.2);
-        var volume = app.Scene.Shell.AudioLoop.Volume;
+        var volume = SetVolumeAndRunAdFreeTime(app);
         if (way != "SIGTERM while starting")
             ending.Attach(app.Window, app.Scene, app.Data);
 
@@ -117,10 +115,7 @@ public sealed class EndingTests
         var exits = new List<int>();
         using var ending = new Ending(app.Time, exits.Add);
         ending.Attach(app.Window, app.Scene, app.Data);
-        SetVolume(app);
-        StartAdFreeTime(app);
-        app.Wait(30.2);
-        var volume = app.Scene.Shell.AudioLoop.Volume;
+        var volume = SetVolumeAndRunAdFreeTime(app);
 
         // The main thread runs nothing from here on: it is busy, as with a burst of keys in a long note.
         ending.Signal("SIGTERM", 15);
@@ -143,6 +138,22 @@ public sealed class EndingTests
         Assert.Single(app.Log.Split("Vuzedor Adaro ends").Skip(1));
     }
 
+    [AvaloniaFact]
+    public void An_unhandled_error_is_logged_with_the_end_and_the_preferences_are_saved()
+    {
+        using var app = new TestApp();
+        using var ending = new Ending(app.Time, _ => Assert.Fail("The runtime ends the app itself."));
+        ending.Attach(app.Window, app.Scene, app.Data);
+        var volume = SetVolumeAndRunAdFreeTime(app);
+
+        ending.Crashed(new InvalidOperationException("Nothing caught this"));
+
+        Assert.Contains("Nothing caught this", Assert.Single(app.TakeErrors()));
+        Assert.Contains("Vuzedor Adaro ends on an unhandled error; the preferences were saved", app.Log);
+        Assert.Equal(volume, app.SavedPreferences.GetFloat("newvol_set"));
+        Assert.Equal(4, app.SavedPreferences.GetFloat("ad_min"));
+    }
+
     [Theory]
     [InlineData("", false)]
     [InlineData("running, process 7\n", true)]
@@ -152,7 +163,9 @@ public sealed class EndingTests
         using var app = new TestScene();
         app.Restart(() => File.WriteAllText(app.PathOf("app.lock"), lockFile));
 
-        Assert.Equal(told, app.Log.Contains("The last run ended without a quit", StringComparison.Ordinal));
+        var starts = app.Log.Split($"Vuzedor Adaro {AppVersionKYV.Version} starts on {app.Folder}");
+        Assert.Equal(2, starts.Length);
+        Assert.Equal(told, starts[^1].Contains("The last run ended without a quit", StringComparison.Ordinal));
         app.Restart(() => Assert.Equal("ended\n", File.ReadAllText(app.PathOf("app.lock"))));
     }
 
@@ -184,7 +197,7 @@ public sealed class EndingTests
         Assert.Single(app.TakeErrors());
 
         obstacle.Delete();
-        app.Wait(Preferences.SaveDelay);
+        app.Wait(1 + Preferences.SaveDelay);
         Assert.Equal(1, app.SavedPreferences.GetInt("ad_watched"));
         Assert.Equal(4, app.SavedPreferences.GetFloat("ad_min"));
     }
@@ -199,6 +212,15 @@ public sealed class EndingTests
         var bounds = app.BoundsOf(slider);
         app.Drag(app.CentreOf(slider), new Point(bounds.X + (bounds.Width * 0.7), bounds.Center.Y), 0.1);
         app.Tap("Close");
+    }
+
+    /// <returns>The volume set.</returns>
+    private static float SetVolumeAndRunAdFreeTime(TestApp app)
+    {
+        SetVolume(app);
+        StartAdFreeTime(app);
+        app.Wait(30.2);
+        return app.Scene.Shell.AudioLoop.Volume;
     }
 
     private static void StartAdFreeTime(TestScene app) =>

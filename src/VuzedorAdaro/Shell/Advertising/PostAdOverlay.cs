@@ -43,10 +43,22 @@ public sealed partial class PostAdOverlay(Preferences preferences, FrameLoop loo
             AdsTemplate(seconds);
     }
 
+    public void OnPause()
+    {
+        if (IsCounting)
+            preferences.SetFloat(LeftoverKey, LeftOverSec);
+    }
+
+    public void OnQuit() => OnPause();
+
     private void CountDown()
     {
+        var before = LeftOverSec;
         LeftOverSec = Math.Max(0, LeftOverSec - (float)FrameLoop.FixedStep);
-        preferences.SetFloat(LeftoverKey, LeftOverSec);
+
+        // Stored each second, so that however the app ends, the next start brings the rest.
+        if ((int)LeftOverSec != (int)before)
+            preferences.SetFloat(LeftoverKey, LeftOverSec);
         if (LeftOverSec == 0)
             _countdown?.Cancel();
     }

@@ -7,7 +7,7 @@ namespace VuzedorAdaro.Shell.Advertising;
 
 /// <summary>
 /// Offers a video, and rewards watching it to the end with five ad-free minutes. They run only while the app does, and the
-/// time left is stored at each step.
+/// time left is stored each second.
 /// </summary>
 public sealed partial class RewardedVideoAds(
     IAdvertisingService service,
@@ -53,6 +53,14 @@ public sealed partial class RewardedVideoAds(
             BeginPeriod();
         LoadAd();
     }
+
+    public void OnPause()
+    {
+        if (RewardBonus)
+            StoreTimeLeft(_left);
+    }
+
+    public void OnQuit() => OnPause();
 
     public void LoadAd()
     {
@@ -109,10 +117,12 @@ public sealed partial class RewardedVideoAds(
         }
 
         TimerText = string.Create(CultureInfo.InvariantCulture, $"{minutes:00}:{(int)seconds:00}");
-        _left = minutes > Min ? (Min, 0) : seconds < 0 ? (minutes - 1, FullSec) : (minutes, seconds - Step);
+        (float Minutes, float Seconds) left = minutes > Min ? (Min, 0) : seconds < 0 ? (minutes - 1, FullSec) : (minutes, seconds - Step);
 
-        // Kept as it runs, so that however the app ends, the next start goes on from here.
-        StoreTimeLeft();
+        // Stored whenever the time shown changes, so that however the app ends, the next start goes on from there.
+        if (left.Minutes != minutes || (int)left.Seconds != (int)seconds)
+            StoreTimeLeft(left);
+        _left = left;
     }
 
     private void EndPeriod()
@@ -122,12 +132,12 @@ public sealed partial class RewardedVideoAds(
         CanPlayRewarded = true;
         TimerText = values[AdValue.OverlaySeconds] >= 1 ? Invitation : "";
         _left = (Min, 0);
-        StoreTimeLeft();
+        StoreTimeLeft(_left);
     }
 
-    private void StoreTimeLeft()
+    private void StoreTimeLeft((float Minutes, float Seconds) left)
     {
-        preferences.SetFloat(MinutesKey, _left.Minutes);
-        preferences.SetFloat(SecondsKey, _left.Seconds);
+        preferences.SetFloat(MinutesKey, left.Minutes);
+        preferences.SetFloat(SecondsKey, left.Seconds);
     }
 }
