@@ -78,7 +78,6 @@ internal sealed class Ending(TimeProvider time, Action<int> exit) : IDisposable
         Attach(null, null, notice.Close, Quitted);
     }
 
-
     public void Signal(string name, int number)
     {
         lock (_gate)
@@ -156,6 +155,13 @@ internal sealed class Ending(TimeProvider time, Action<int> exit) : IDisposable
         _quitted.Set();
     }
 
+    public void Dispose()
+    {
+        lock (_gate)
+            _deadline?.Dispose();
+        _registrations.ForEach(registration => registration.Dispose());
+    }
+
     // A signal's quit comes before the input that waits, which could keep it waiting for seconds.
     private static void Post(Action action) => Dispatcher.UIThread.Post(action, DispatcherPriority.Send);
 
@@ -167,13 +173,6 @@ internal sealed class Ending(TimeProvider time, Action<int> exit) : IDisposable
             if (_reason is not null)
                 Post(close);
         }
-    }
-
-    public void Dispose()
-    {
-        lock (_gate)
-            _deadline?.Dispose();
-        _registrations.ForEach(registration => registration.Dispose());
     }
 
     // From any thread but the main one, which did not answer and may be in the middle of anything. What the screen showed

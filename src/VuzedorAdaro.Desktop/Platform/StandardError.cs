@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Microsoft.Win32.SafeHandles;
 using VuzedorAdaro.Platform;
 
@@ -59,14 +60,15 @@ internal sealed partial class StandardError : IDisposable
         using var echo = new FileStream(new SafeFileHandle(original, ownsHandle: false), FileAccess.Write, 1);
         while (reader.ReadLine() is { } line)
         {
-            log.Info($"Standard error: {line}");
             try
             {
-                echo.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
+                log.Info($"Standard error: {line}");
+                echo.Write(Encoding.UTF8.GetBytes(line + "\n"));
             }
-            catch (IOException)
+            catch (Exception error) when (error is IOException or ObjectDisposedException)
             {
-                // Nobody reads the standard error any more; the log has the line.
+                // Nobody reads the standard error any more, or a child process, such as a browser, still writes to it
+                // after the log has closed. Neither may end the app.
             }
         }
     }
