@@ -13,12 +13,12 @@ namespace VuzedorAdaro.Tests.Platform;
 
 public sealed class EndingTests
 {
-    // The values that run down by themselves, as seconds left.
-    private static readonly Dictionary<string, Func<IReadOnlyDictionary<string, JsonElement>, double>> Clocks = new()
-    {
-        ["ad-free time"] = values => (values["ad_min"].GetDouble() * 60) + values["ad_sec"].GetDouble(),
-        ["overlay"] = values => values["leftover"].GetDouble(),
-    };
+    // The values that run down by themselves, the ad-free time and the overlay's, as seconds left.
+    private static readonly Func<IReadOnlyDictionary<string, JsonElement>, double>[] Clocks =
+    [
+        values => (values["ad_min"].GetDouble() * 60) + values["ad_sec"].GetDouble(),
+        values => values["leftover"].GetDouble(),
+    ];
 
     public static TheoryData<string, string> Ways => new()
     {
@@ -27,7 +27,7 @@ public sealed class EndingTests
         { "SIGHUP", "on SIGHUP" },
         { "SIGINT", "on SIGINT" },
         { "SIGQUIT", "on SIGQUIT" },
-        { "SIGTERM while starting", "on SIGTERM" },
+        { "SIGTERM before the window", "on SIGTERM" },
         { "display lost", "as the display was lost" },
         { "display lost to another thread", "as the display was lost" },
     };
@@ -58,7 +58,7 @@ public sealed class EndingTests
         Assert.Equal(afterQuit.Keys.Order(), beforeQuit.Keys.Order());
         var moving = new[] { "ad_min", "ad_sec", "leftover" };
         Assert.All(afterQuit.Keys.Except(moving), key => Assert.Equal(afterQuit[key].GetRawText(), beforeQuit[key].GetRawText()));
-        Assert.All(Clocks.Values, secondsLeft => Assert.Equal(secondsLeft(afterQuit), secondsLeft(beforeQuit), 1.0));
+        Assert.All(Clocks, secondsLeft => Assert.Equal(secondsLeft(afterQuit), secondsLeft(beforeQuit), 1.0));
     }
 
     [AvaloniaTheory]
@@ -69,7 +69,7 @@ public sealed class EndingTests
         var exits = new List<int>();
         using var ending = new Ending(app.Time, exits.Add);
         var volume = SetVolumeAndRunAdFreeTime(app);
-        if (way != "SIGTERM while starting")
+        if (way != "SIGTERM before the window")
             ending.Attach(app.Window, app.Scene, app.Data);
 
         switch (way)
@@ -85,7 +85,7 @@ public sealed class EndingTests
                 while (!lost.IsCompleted)
                     Dispatcher.UIThread.RunJobs();
                 break;
-            case "SIGTERM while starting":
+            case "SIGTERM before the window":
                 ending.Signal("SIGTERM", 15);
                 ending.Attach(app.Window, app.Scene, app.Data);
                 break;
