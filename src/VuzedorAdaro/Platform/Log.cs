@@ -30,6 +30,18 @@ public static class LogExtensions
     }
 }
 
+/// <summary>In place of a log whose file cannot be written, which the user has been told of.</summary>
+public sealed class UnkeptLog : ILog
+{
+    public void Info(string message)
+    {
+    }
+
+    public void Error(string message, Exception? error = null)
+    {
+    }
+}
+
 /// <summary>A log of at most two files of half a megabyte each.</summary>
 public sealed class FileLog(string path) : ILog, IDisposable
 {
