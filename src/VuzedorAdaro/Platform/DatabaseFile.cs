@@ -105,8 +105,15 @@ internal static class DatabaseFile
 
     private static void Prepare(string path)
     {
+        // What an unfinished start left under these names is the app's own, and is taken away unopened, links and pipes too.
         var unfinished = path + ".new";
-        File.Delete(unfinished);
+        foreach (var left in Companions(unfinished).Prepend(unfinished))
+        {
+            if (Directory.Exists(left) && new FileInfo(left).LinkTarget is null)
+                throw new InvalidDataException($"The folder {left} stands in its way.");
+            File.Delete(left);
+        }
+
         using (var database = new Database(unfinished, SqliteOpenMode.ReadWriteCreate))
             database.Transaction(() => database.Execute(EmbeddedText.Read("runes.sql")));
 

@@ -127,6 +127,52 @@ public sealed class DataFolderTests
         app.TakeErrors();
     }
 
+    [Theory]
+    [InlineData("runes.db.new", "a link to nothing")]
+    [InlineData("runes.db.new-journal", "a named pipe")]
+    [InlineData("preferences.json.new", "a link to nothing")]
+    [InlineData("runes.db.new", "a folder")]
+    public async Task What_a_start_left_under_the_names_of_unfinished_files_is_taken_away_unopened(string file, string kind)
+    {
+        using var app = new TestScene();
+        var path = app.PathOf(file);
+        Put(kind, path, replacing: false);
+
+        var starting = Task.Run(() => app.Scene, TestContext.Current.CancellationToken).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+
+        if (kind == "a folder")
+        {
+            Assert.Equal(
+                $"{app.PathOf("runes.db")} cannot be made. The folder {path} stands in its way.",
+                (await Assert.ThrowsAsync<StartupException>(() => starting)).Message);
+            Directory.Delete(path);
+            return;
+        }
+
+        await starting;
+        Assert.False(Path.Exists(path));
+        Assert.False(Path.Exists(app.PathOf("gone")));
+        Assert.True(File.Exists(app.PathOf("preferences.json")));
+    }
+
+    [Fact]
+    public void A_log_that_can_no_longer_be_written_is_told_of_once_and_the_app_runs_on()
+    {
+        using var app = new TestScene();
+        app.Restart();
+
+        // The log rolls over into a file that cannot be made.
+        Directory.CreateDirectory(app.PathOf("vuzedor-adaro_001.log"));
+        for (var line = 0; line < 3000; line++)
+            app.Scene.Log.Info(new string('x', 200));
+
+        Assert.Equal(
+            [$"The log could not be written, and the app runs on without it. {app.PathOf("vuzedor-adaro_001.log")} cannot be written to. It is a folder, not a file."],
+            app.Toasts);
+        app.Scene.Shell.ChangeSkinGUI.ChooseSkinCommand.Execute(VuzedorAdaro.Shell.Skins.Skin.Mjolnir);
+        Assert.Equal(3, app.SavedPreferences.GetInt("gui_key"));
+    }
+
     [Fact]
     public void Preferences_set_aside_are_told_of_until_the_notice_has_been_read()
     {
