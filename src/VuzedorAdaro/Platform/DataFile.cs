@@ -10,7 +10,7 @@ namespace VuzedorAdaro.Platform;
 internal static partial class DataFile
 {
     /// <summary>More than preferences or settings ever hold; a larger file is not theirs, and is not read whole.</summary>
-    public const long MostText = 1024 * 1024;
+    private const long MostText = 1024 * 1024;
 
     private enum Kind
     {
@@ -25,7 +25,10 @@ internal static partial class DataFile
     }
 
     /// <param name="access">What the app does with it.</param>
-    /// <returns>Null when there is nothing under the name, or an ordinary file; else what is there, in the user's words.</returns>
+    /// <returns>
+    /// Null when there is nothing under the name, or an ordinary file that the app may use so; else what is there, or that the
+    /// user has no right to, in the user's words.
+    /// </returns>
     public static string? Refusal(string path, FileAccess access = FileAccess.ReadWrite) => KindOf(path) switch
     {
         Kind.Missing => null,

@@ -79,10 +79,27 @@ public sealed class DataFolderTests
         Directory.Delete(folder, recursive: true);
     }
 
+    // Every file that the app opens in its folder.
+    private static readonly string[] DataFiles =
+        ["runes.db", "runes.db-journal", "runes.db-wal", "runes.db-shm", "app.lock", "preferences.json", "settings.json", "vuzedor-adaro.log"];
+
     public static TheoryData<string, string> EveryFileAndKind { get; } = new(
-        from file in (string[])["runes.db", "runes.db-journal", "runes.db-wal", "runes.db-shm", "app.lock", "preferences.json", "settings.json", "vuzedor-adaro.log"]
+        from file in DataFiles
         from kind in (string[])["a named pipe", "a folder", "a link to nothing", "a link to a device", "unreadable", "empty", "huge and sparse", "garbage"]
         select (file, kind));
+
+    [Fact]
+    public void The_files_that_are_checked_are_all_that_the_app_keeps_in_its_folder()
+    {
+        using var app = new TestScene();
+        app.Restart();
+        app.Scene.Tallies.StatisticsManager.CountRunes("2025-05-14", [new(Rune.Fehu)]);
+        app.Scene.Shell.ChangeSkinGUI.ChooseSkinCommand.Execute(VuzedorAdaro.Shell.Skins.Skin.Mjolnir);
+        var whileRunning = Directory.GetFileSystemEntries(app.Folder).Select(Path.GetFileName);
+        app.Restart();
+
+        Assert.Subset(DataFiles.ToHashSet(), whileRunning.Concat(Directory.GetFileSystemEntries(app.Folder).Select(Path.GetFileName)).ToHashSet()!);
+    }
 
     // Each file of the folder is opened only as an ordinary file, and is else named with what it is: the start is refused where
     // the file is the database's, and goes on with a notice where the app can do without it. Nothing waits on a pipe or a device.
