@@ -101,11 +101,26 @@ internal sealed class StatsTableMigration(Database dbManager, ILog log)
         catch (SqliteException error)
         {
             log.Error("The statistics keep their old layout until the next start", error);
+            GiveBackRoom();
             return StorageFailure.Reason(error);
         }
         finally
         {
             dbManager.Execute("PRAGMA legacy_alter_table = OFF");
+        }
+    }
+
+    // The copy that was undone still fills the write-ahead log, and on a full disk the room it took is what today's row and
+    // the preferences need. Emptying the log gives it back.
+    private void GiveBackRoom()
+    {
+        try
+        {
+            dbManager.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch (SqliteException error)
+        {
+            log.Error("The log of the database could not be emptied", error);
         }
     }
 
