@@ -78,7 +78,7 @@ internal static partial class DataFile
     {
         var target = Path.GetFullPath(new FileInfo(path).LinkTarget!, Path.GetDirectoryName(path)!);
         return Path.Exists(target) || KindOf(target) == Kind.Link
-            ? $"It is a link to {target}, and the app follows no link out of its folder."
+            ? $"It is a link to {target}, which the app does not follow."
             : $"It is a link to {target}, which does not exist.";
     }
 

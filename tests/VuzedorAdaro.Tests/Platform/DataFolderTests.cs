@@ -374,7 +374,7 @@ public sealed class DataFolderTests
         (_, "a named pipe") => "It is a named pipe, not a file.",
         (_, "a folder") => "It is a folder, not a file.",
         (_, "a link to nothing") => $"It is a link to {Path.Combine(folder, "gone")}, which does not exist.",
-        (_, "a link to a device") => "It is a link to /dev/zero, and the app follows no link out of its folder.",
+        (_, "a link to a device") => "It is a link to /dev/zero, which the app does not follow.",
         (_, "unreadable") => "You have no right to read it.",
         ("runes.db" or "preferences.json" or "settings.json", "empty") => "It is empty.",
         ("runes.db" or "runes.db-wal", "huge and sparse") => "It is damaged.",
