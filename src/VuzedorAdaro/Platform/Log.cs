@@ -82,15 +82,28 @@ public sealed class FileLog : ILog, IDisposable, ILoggingFailureListener
         if (Interlocked.Exchange(ref _failed, 1) != 0)
             return;
 
-        // What stands under the name of a file of the log says more than the error of writing to it.
-        var folder = Path.GetDirectoryName(_path)!;
-        var refused = Directory.EnumerateFileSystemEntries(folder, $"{Path.GetFileNameWithoutExtension(_path)}*{Path.GetExtension(_path)}")
-            .Select(file => (File: file, Why: DataFile.Refusal(file, FileAccess.Write)))
-            .FirstOrDefault(file => file.Why is not null);
         var reason = exception is null ? null : StorageFailure.Reason(exception);
-        Failure = refused.Why is not null ? $"{refused.File} cannot be written to. {refused.Why}"
+        Failure = RefusedFile() is var (file, why) ? $"{file} cannot be written to. {why}"
             : reason is null ? "It could not be written to." : $"{char.ToUpperInvariant(reason[0])}{reason[1..]}.";
         Failed?.Invoke(Failure);
+    }
+
+    // What stands under the name of a file of the log says more than the error of writing to it.
+    private (string File, string Why)? RefusedFile()
+    {
+        try
+        {
+            var pattern = $"{Path.GetFileNameWithoutExtension(_path)}*{Path.GetExtension(_path)}";
+            return Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(_path)!, pattern)
+                .Select(file => (File: file, Why: DataFile.Refusal(file, FileAccess.Write)))
+                .Where(file => file.Why is not null)
+                .Select(file => ((string, string)?)(file.File, file.Why!))
+                .FirstOrDefault();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     public void Dispose()
