@@ -234,17 +234,24 @@ public sealed class JournalTests
     }
 
     [AvaloniaFact]
-    public void An_entry_s_overlays_keep_to_their_own_switches_while_its_circle_is_off()
+    public void An_entry_s_overlays_show_only_with_its_circle_and_what_is_saved_is_what_was_drawn()
     {
         using var app = new TestApp();
         app.Execute("INSERT INTO JournalTable (ConsultationID, Date, Spread, CastingCircle) VALUES ('id', '2020-01-01', 'Erilaz', '1110')");
         app.Open("Journal");
         app.Tap("Read", "Casting Circle");
-        Assert.Equal((false, true, true, false), app.CircleDrawn);
+        Assert.Equal((default, false), (app.CircleDrawn, app.Shows("Moons")));
 
+        app.Tap("Save Circle");
+        Assert.Equal("0000", Entries(app)[0].CastingCircle);
+        app.Tap("Casting Circle");
+        Assert.Equal((true, true, true, false), app.CircleDrawn);
         app.Tap("Moons", "Shading", "Save Circle");
-        Assert.Equal((false, false, true, true), app.CircleDrawn);
-        Assert.Equal("0011", Entries(app)[0].CastingCircle);
+        Assert.Equal("1011", Entries(app)[0].CastingCircle);
+
+        app.Back();
+        app.Tap("Read");
+        Assert.Equal((true, false, true, true), app.CircleDrawn);
     }
 
     [AvaloniaFact]
