@@ -4,6 +4,7 @@ using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Art;
+using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Desktop.ReadingJournal;
 using VuzedorAdaro.ReadingJournal;
 using VuzedorAdaro.Runes;
@@ -386,6 +387,26 @@ public sealed class JournalTests
             app.Choose("ddRuneFace", face);
             app.Tap("Confirm");
         }
+    }
+
+    [AvaloniaFact]
+    public void A_hand_made_entry_s_year_and_day_take_digits_only_and_its_full_board_empties_the_pouch()
+    {
+        using var app = new TestApp();
+        app.Open("Journal");
+        app.Tap("New Entry");
+        app.Type("ifMakeEntryYear", "20a2 4!7");
+        app.Type("ifMakeEntryDay", "0x75");
+        Assert.Equal(("2024", "07"), (app.TextOf("ifMakeEntryYear"), app.TextOf("ifMakeEntryDay")));
+
+        var pouch = app.Find<PouchButton>("Pouch");
+        for (var piece = 0; piece < 24; piece++)
+        {
+            Assert.True(pouch.IsEffectivelyEnabled);
+            app.Tap(pouch);
+        }
+
+        Assert.Equal((24, false), (app.Stones.Count, pouch.IsEffectivelyEnabled));
     }
 
     private static List<Journal> Entries(TestScene app) => new JournalManager(app.Data.Database).LoadJournalEntries(0, int.MaxValue);
