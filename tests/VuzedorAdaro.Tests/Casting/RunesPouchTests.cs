@@ -122,6 +122,7 @@ public sealed class RunesPouchTests
 
         Assert.Equal((24, 24, 24), (app.Pieces.DistinctBy(piece => piece.Rune).Count(), app.Cells("RunesPouch").Count, app.Counted));
         Assert.Equal(24, app.Pieces.DistinctBy(piece => piece.Position).Count());
+        Assert.False(app.Find<PouchButton>("Pouch").IsEffectivelyEnabled);
     }
 
     [AvaloniaTheory]
