@@ -23,7 +23,7 @@ public sealed partial class EntryDisplay(
 
     public TapAnywhereSwitch TapAnywhere => tapAnywhere;
 
-    public CastingCircle Circle { get; } = new() { OverlaysNeedCircle = false };
+    public CastingCircle Circle { get; } = new();
 
     public ScrollRequests Scroll { get; } = new();
 
@@ -115,7 +115,9 @@ public sealed partial class EntryDisplay(
     [RelayCommand]
     private void SaveCastingCircleEdit()
     {
-        if (toast.Stored("The casting circle could not be saved", () => journMan.EditCastingCircle(Circle.Code.ToString(), Drawing.Entry)))
+        // What is stored is what was drawn, which is what the entry draws when it is opened again.
+        var code = Circle.Drawn.ToString();
+        if (toast.Stored("The casting circle could not be saved", () => journMan.EditCastingCircle(code, Drawing.Entry)))
             toast.Show("Casting Circle saved");
     }
 

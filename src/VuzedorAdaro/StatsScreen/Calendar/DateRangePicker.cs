@@ -169,7 +169,8 @@ public sealed partial class DateRangePicker : ISceneComponent
 
     private void OnCalenderRefreshed(CalenderButton button)
     {
-        button.IsToday = CanMark(button) && button.Date == _clock.Today;
+        // Today is marked in its own month only, also where a grid shows the days around its month.
+        button.IsToday = button is { IsDay: true, IsInMonth: true } && button.Date == _clock.Today;
         if (!CanMark(button))
             return;
 
