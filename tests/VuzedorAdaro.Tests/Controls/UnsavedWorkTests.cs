@@ -87,9 +87,13 @@ public sealed class UnsavedWorkTests
     {
         using var app = new TestApp();
         app.OpenAndCast(BuiltInSpread.All[0]);
+        app.Find<Button>("btnBack").Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Enter);
+        Assert.Equal("Leave", (app.Window.FocusManager?.GetFocusedElement() as Button)?.Content);
+        app.PressKey(PhysicalKey.Escape);
         app.Find<Button>("Cast Again").Focus(NavigationMethod.Tab);
         app.PressKey(PhysicalKey.Enter);
-        Assert.Equal("Cast Again", (app.Window.FocusManager?.GetFocusedElement() as Button)?.Content);
+        Assert.Equal("Cancel", (app.Window.FocusManager?.GetFocusedElement() as Button)?.Content);
         app.PressKey(PhysicalKey.Escape);
         app.Leave();
 
