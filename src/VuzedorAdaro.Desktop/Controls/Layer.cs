@@ -184,7 +184,8 @@ public class Layer : Control
         }
     }
 
-    private Control? Build()
+    /// <summary>Builds the layer's content, unless it was built. Null when there was nothing to build.</summary>
+    internal Control? Build()
     {
         if (_isBuilt)
             return null;

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Avalonia;
 using Avalonia.Automation;
 using Avalonia.Controls;
@@ -58,6 +59,34 @@ public sealed class TestApp : TestScene
         static IEnumerable<Visual> Descend(Visual visual) => visual is { IsVisible: false } or Layer { IsHitTestVisible: false }
             ? []
             : visual.GetVisualChildren().SelectMany(Descend).Prepend(visual);
+    }
+
+    /// <summary>Every control of this type that the views hold, shown or not, once <see cref="BuildEverything"/> has built them.</summary>
+    public IEnumerable<T> All<T>() where T : Control
+    {
+        Settle();
+        return Window.GetVisualDescendants().OfType<T>();
+    }
+
+    /// <summary>Builds every screen, panel and dialog, down to those that only open within others.</summary>
+    public void BuildEverything()
+    {
+        // A view's own controls come with its template, which is applied when it is laid out.
+        while (All<Layer>().ToList().Select(layer => layer.Build()).OfType<Control>().ToList() is { Count: > 0 } built)
+        {
+            foreach (var view in built)
+                view.Measure(new Size(720, 1280));
+        }
+    }
+
+    /// <summary>Closes the window as the window manager's close button does. False when the app kept it open.</summary>
+    public bool CloseByWindowManager()
+    {
+        // The toolkit's own entry for that notice, which the headless window has no way to send.
+        var isKept = (bool)typeof(Window).GetMethod("HandleClosing", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .Invoke(Window, [WindowCloseReason.WindowClosing])!;
+        Settle();
+        return !isKept;
     }
 
     public bool Shows(string label) => Shown<Control>().Any(control => Matches(control, label));
