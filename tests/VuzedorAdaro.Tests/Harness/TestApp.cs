@@ -135,17 +135,23 @@ public sealed class TestApp : TestScene
         new Rect(control.Bounds.Size).TransformToAABB(control.TransformToVisual(Window)!.Value * Window.TransformToVisual(Canvas)!.Value);
 
     /// <summary>Clicks a control twice as a double click does, the clicks this far apart.</summary>
-    public void DoubleClick(Control control, double apart = 0.1)
+    public void DoubleClick(Control control, double apart = 0.1) => Clicks(control, 2, apart);
+
+    /// <summary>Clicks a control so many times in a row, the clicks this far apart.</summary>
+    public void Clicks(Control control, int count, double apart)
     {
-        // The second click lands where the first did, whatever has come there.
+        // The later clicks land where the first did, whatever has come there.
         control.BringIntoView();
         var point = CentreOf(control);
         Tap(control);
-        Wait(apart);
         _isSecondClick = true;
         try
         {
-            Tap(point);
+            for (var click = 1; click < count; click++)
+            {
+                Wait(apart);
+                Tap(point);
+            }
         }
         finally
         {
@@ -153,7 +159,7 @@ public sealed class TestApp : TestScene
         }
     }
 
-    /// <summary>A press is a click of its own, a while after the one before, unless it is the second of <see cref="DoubleClick"/>.</summary>
+    /// <summary>A press is a click of its own, a while after the one before, unless it follows on in <see cref="Clicks"/>.</summary>
     public void Press(Point point)
     {
         if (!_isSecondClick)
