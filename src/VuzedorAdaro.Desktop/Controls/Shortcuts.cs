@@ -11,7 +11,7 @@ namespace VuzedorAdaro.Desktop.Controls;
 /// <summary>
 /// The keys of a desktop. Each presses a control in sight on the topmost layer: Escape and the mouse's back button its way back
 /// (a button marked Escape, a dialog's cancel, a screen's back arrow, the layer's own back command), Enter a button marked Enter
-/// or a dialog's accept, Left and Right the arrows marked with them, and Page Up, Page Down, Home and End the buttons marked with
+/// or a dialog's accept, or on a question whose answer destroys something its cancel, as Space does there, Left and Right the arrows marked with them, and Page Up, Page Down, Home and End the buttons marked with
 /// them or else scroll its text.
 /// </summary>
 public static class Shortcuts
