@@ -43,12 +43,13 @@ public static class Shortcuts
 
         // The toolkit moves the focus to the next button that way on an arrow, before the arrow could step. A button does
         // nothing with an arrow itself, so while one has the focus, an arrow that steps here steps; any other goes on as before.
-        // Enter on a switch of a dialog answers the dialog, as on a desktop, where Space flips the switch.
+        // Enter on a switch of a dialog answers the dialog, as on a desktop, where Space flips the switch. Alt+Left goes back also
+        // from a field, which would take it as a step of the caret.
         window.AddHandler(
             InputElement.KeyDownEvent,
             (_, e) => e.Handled = (e.Key, e.KeyModifiers, window.FocusManager?.GetFocusedElement()) switch
             {
-                (Key.Left or Key.Right, KeyModifiers.None, null or Button or Layer) => router.Press(e, window),
+                (Key.Left or Key.Right, KeyModifiers.None, null or Button or Layer) or (Key.Left, KeyModifiers.Alt, _) => router.Press(e, window),
                 (Key.Enter, KeyModifiers.None, ToggleButton toggle) when toggle.FindAncestorOfType<Dialog>() is not null =>
                     router.Press(e, window),
                 _ => false,

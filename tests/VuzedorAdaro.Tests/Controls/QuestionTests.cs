@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
@@ -103,7 +104,7 @@ public sealed class QuestionTests
     };
 
     public static TheoryData<string, string> KeysOnEachQuestion => new(
-        from question in Asked.Keys from key in (string[])["Enter", "Space", "Escape", "Enter on the card", "Space on the card"] select (question, key));
+        from question in Asked.Keys from key in (string[])["Enter", "Space", "Escape", "Alt+Left", "mouse back", "Enter on the card", "Space on the card"] select (question, key));
 
     public static TheoryData<string> Questions => [.. Asked.Keys];
 
@@ -120,12 +121,17 @@ public sealed class QuestionTests
         // As where a question opens without a button to focus, the focus on its layer rather than on a button.
         if (key.EndsWith("on the card", StringComparison.Ordinal))
             dialog.GetVisualAncestors().OfType<Layer>().First().Focus();
-        app.PressKey(key.Split(' ')[0] switch { "Enter" => PhysicalKey.Enter, "Space" => PhysicalKey.Space, _ => PhysicalKey.Escape });
+        if (key == "mouse back")
+            app.ClickBackButton(new Point(360, 640));
+        else if (key == "Alt+Left")
+            app.PressKey(PhysicalKey.ArrowLeft, RawInputModifiers.Alt);
+        else
+            app.PressKey(key.Split(' ')[0] switch { "Enter" => PhysicalKey.Enter, "Space" => PhysicalKey.Space, _ => PhysicalKey.Escape });
 
         Assert.False(before.IsLostIn(Stake.Of(app)), $"{key} lost what {question} was asked over.");
 
-        // Escape on an editor's dialog that holds changes asks whether to drop them, and that keeps them too.
-        if (destroys || key == "Escape")
+        // A way back on an editor's dialog that holds changes asks whether to drop them, and that keeps them too.
+        if (destroys || key is "Escape" or "Alt+Left" or "mouse back")
             Assert.False(IsAsked(app, dialog) && !app.Scene.Discard.Pane.IsShown, $"{key} left {question} open.");
     }
 

@@ -16,7 +16,7 @@ public sealed class UnsavedWorkTests
     /// <summary>Each editor, and each way out of it that the user can take.</summary>
     public static TheoryData<string, string> WaysOut => new(
         from editor in (string[])["description", "runes", "entry", "labels", "notes"]
-        from way in (string[])["Escape", "mouse back", "back arrow or Cancel", "window close"]
+        from way in (string[])["Escape", "Alt+Left", "mouse back", "back arrow or Cancel", "window close"]
         select (editor, way));
 
     /// <summary>Fields whose text is kept as it is typed, or that are no fields at all, so that no way out can lose it.</summary>
@@ -185,6 +185,12 @@ public sealed class UnsavedWorkTests
         "Escape" => () =>
         {
             app.PressKey(PhysicalKey.Escape);
+            return true;
+        }
+        ,
+        "Alt+Left" => () =>
+        {
+            app.PressKey(PhysicalKey.ArrowLeft, RawInputModifiers.Alt);
             return true;
         }
         ,
