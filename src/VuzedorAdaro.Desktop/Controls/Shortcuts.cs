@@ -9,10 +9,11 @@ using VuzedorAdaro.Runes;
 namespace VuzedorAdaro.Desktop.Controls;
 
 /// <summary>
-/// The keys of a desktop. Each presses a control in sight on the topmost layer: Escape and the mouse's back button its way back
-/// (a button marked Escape, a dialog's cancel, a screen's back arrow, the layer's own back command), Enter a button marked Enter
-/// or a dialog's accept, or on a question whose answer destroys something its cancel, as Space does there, Left and Right the arrows marked with them, and Page Up, Page Down, Home and End the buttons marked with
-/// them or else scroll its text.
+/// The keys of a desktop. Each presses a control in sight on the topmost layer: Escape, Alt+Left and the mouse's back button its
+/// way back (a button marked Escape, a dialog's cancel, a screen's back arrow, the layer's own back command), Enter a button
+/// marked Enter or a dialog's accept, Left and Right the arrows marked with them, and Page Up, Page Down, Home and End the
+/// buttons marked with them or else scroll its text. On a question whose answer destroys something, Enter and Space take its
+/// way back.
 /// </summary>
 public static class Shortcuts
 {
@@ -49,7 +50,8 @@ public static class Shortcuts
             InputElement.KeyDownEvent,
             (_, e) => e.Handled = (e.Key, e.KeyModifiers, window.FocusManager?.GetFocusedElement()) switch
             {
-                (Key.Left or Key.Right, KeyModifiers.None, null or Button or Layer) or (Key.Left, KeyModifiers.Alt, _) => router.Press(e, window),
+                (Key.Left or Key.Right, KeyModifiers.None, null or Button or Layer) or (Key.Left, KeyModifiers.Alt, _) =>
+                    router.Press(e, window),
                 (Key.Enter, KeyModifiers.None, ToggleButton toggle) when toggle.FindAncestorOfType<Dialog>() is not null =>
                     router.Press(e, window),
                 _ => false,
@@ -97,7 +99,7 @@ public static class Shortcuts
         return Scopes(window).TakeWhile(screen.IsVisualAncestorOf).Select(WayBack).FirstOrDefault(isDone => isDone is not null) ?? false;
     }
 
-    /// <summary>Answers the question of the scope, or presses its button marked Enter. A question whose answer destroys takes its way back.</summary>
+    /// <summary>Answers the question of the scope, or presses its button marked Enter; where the answer destroys, takes the way back.</summary>
     private static bool Confirm(Visual scope)
     {
         if (KeepAnswer(scope))
