@@ -15,6 +15,10 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
     private static readonly Size[] OpeningSizes = [new(720, 1280), new(476, 847), new(414, 736), new(375, 667)];
 
     private MainView? _view;
+    private MainScene? _scene;
+
+    // Set once the window is to close whatever the editors hold.
+    private bool _closesWithoutAsking;
 
     public MainWindow()
     {
@@ -36,6 +40,7 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
 
     public void Present(MainScene scene)
     {
+        _scene = scene;
         Look.Follow(this, scene);
         Content = _view = new MainView { DataContext = scene };
 
@@ -65,6 +70,28 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
             if (StorageFailure.Reason(failure.Exception) is { } reason)
                 scene.Toast.Show($"That could not be stored: {reason}.", 3);
         }
+    }
+
+    /// <summary>
+    /// Closes the window without asking about unsaved changes, for a quit that the user did not ask for here, such as a signal.
+    /// Any close by the app's own code goes this way; only the window manager's close button asks.
+    /// </summary>
+    public void CloseWithoutAsking()
+    {
+        _closesWithoutAsking = true;
+        Close();
+    }
+
+    /// <summary>The close button asks "Discard your changes?" while an open editor holds some: Cancel keeps the window and them.</summary>
+    protected override void OnClosing(WindowClosingEventArgs e)
+    {
+        base.OnClosing(e);
+        if (e.Cancel || e.IsProgrammatic || _closesWithoutAsking || e.CloseReason != WindowCloseReason.WindowClosing
+            || _scene is not { Discard.HoldsChanges: true } scene)
+            return;
+
+        e.Cancel = true;
+        scene.Discard.Quit(CloseWithoutAsking);
     }
 
     public void Vibrate()

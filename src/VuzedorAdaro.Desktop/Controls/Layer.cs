@@ -136,8 +136,8 @@ public class Layer : Control
     }
 
     // A dialog that opens to take a text puts the caret in its field, and a casting screen in its question. A dialog that a
-    // key opened puts the focus on its main button, or on the way back where its answer destroys something, so that the next
-    // key goes on from the button that the eye goes to.
+    // key opened puts the focus on its main button, so that the next key goes on from the button that the eye goes to. A
+    // question whose answer destroys something puts it on its way back, however it was opened.
     private void FocusEditor()
     {
         if (!IsHitTestVisible)
@@ -152,9 +152,9 @@ public class Layer : Control
             field.Focus(NavigationMethod.Tab);
             field.CaretIndex = field.Text?.Length ?? 0;
         }
-        else if (dialog is not null && TopLevel.GetTopLevel(this)?.GetValue(Shortcuts.IsByKeyProperty) == true)
+        else if (dialog is not null && (dialog.Destroys || TopLevel.GetTopLevel(this)?.GetValue(Shortcuts.IsByKeyProperty) == true))
         {
-            dialog.ButtonOf(dialog.AcceptCommand ?? dialog.CancelCommand)?.Focus(NavigationMethod.Tab);
+            dialog.ButtonOf(dialog.OnEnter.Command ?? dialog.CancelCommand)?.Focus(NavigationMethod.Tab);
         }
     }
 
@@ -184,7 +184,8 @@ public class Layer : Control
         }
     }
 
-    private Control? Build()
+    /// <summary>Builds the layer's content, unless it was built. Null when there was nothing to build.</summary>
+    internal Control? Build()
     {
         if (_isBuilt)
             return null;

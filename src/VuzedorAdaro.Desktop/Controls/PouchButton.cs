@@ -4,8 +4,8 @@ using Avalonia.Controls;
 namespace VuzedorAdaro.Desktop.Controls;
 
 /// <summary>
-/// The pouch. A press is its tap, so that the same motion can go on to drag the drawn piece over the board. Each tap casts or
-/// draws runes that are counted, so a double click taps it once. An empty pouch has nothing to give, and is disabled.
+/// The pouch. A press is its tap, so that the same motion can go on to drag the drawn piece over the board. An empty pouch
+/// has nothing to give, and is disabled.
 /// </summary>
 public sealed class PouchButton : Button
 {
@@ -16,7 +16,6 @@ public sealed class PouchButton : Button
     public PouchButton()
     {
         ClickMode = ClickMode.Press;
-        DoubleClick.SetDraws(this, true);
         DragGesture.Attach(this, _ => Board is not null, DragTo, _ => Board?.Drag?.OnEndDrag());
     }
 

@@ -24,7 +24,8 @@ public sealed class CastingFeature
     {
         var (database, preferences, toast, log, loop) = (ground.Database, ground.Preferences, ground.Toast, ground.Log, ground.Loop);
         var keeper = ground.Add(
-            new ReadingKeeper(database, new ReadingTempDBManager(database), tallies.StatisticsManager, journal, ground.Clock, toast, log));
+            new ReadingKeeper(
+                database, new ReadingTempDBManager(database), tallies.StatisticsManager, journal, preferences, ground.Clock, toast, log));
         var bag = new RuneBag(ground.Random, reversal);
         var labels = ground.Add(new SpreadsTemplateDBManager(database));
         SpreadDetail = new SpreadDetail(lore.RuneDetail, labels);

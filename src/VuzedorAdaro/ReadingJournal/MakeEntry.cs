@@ -82,7 +82,7 @@ public sealed partial class MakeEntry(
         if (shown)
             Pane.Show();
         else
-            discard.Ask(HoldsWork, Pane.Close);
+            discard.Leave(Pane, Pane.Close);
     }
 
     [RelayCommand]
@@ -149,6 +149,7 @@ public sealed partial class MakeEntry(
     private Pane NewForm()
     {
         var form = journal.Over("Make entry");
+        discard.Watch(form, () => HoldsWork);
         form.Closed += () =>
         {
             Drag.Cancel();

@@ -48,6 +48,7 @@ public sealed partial class RuneDetail : ObservableObject
 
         // The tray of text sizes belongs to this description; the next one opens without it.
         Pane.Closed += TextStyle.Close;
+        discard.Watch(Editor, () => (RuneInterpretation ?? "") != _editedFrom);
     }
 
     public Pane Pane { get; }
@@ -130,7 +131,7 @@ public sealed partial class RuneDetail : ObservableObject
     }
 
     [RelayCommand]
-    private void CloseEditInterpretation() => _discard.Ask((RuneInterpretation ?? "") != _editedFrom, CloseEditor);
+    private void CloseEditInterpretation() => _discard.Leave(Editor, CloseEditor);
 
     private void CloseEditor()
     {

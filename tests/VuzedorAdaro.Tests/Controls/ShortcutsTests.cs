@@ -9,6 +9,7 @@ using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Desktop.ReadingJournal;
 using VuzedorAdaro.Desktop.StatsScreen.Calendar;
+using VuzedorAdaro.ReadingJournal;
 using VuzedorAdaro.StatsScreen.Calendar;
 using VuzedorAdaro.Tests.Harness;
 
@@ -55,9 +56,12 @@ public sealed class ShortcutsTests
         var seen = new List<string> { Where(app) };
         for (var press = 0; press < 6 && seen[^1] != home; press++)
         {
-            // A form that holds work asks before it drops it, and only the user's own choice drops it.
+            // A form that holds work asks before it drops it, and a spread before it is left: Escape takes a question back, so
+            // only the user's own choice answers it.
             if (app.Scene.Discard.Pane.IsShown)
                 app.Tap("Discard");
+            else if (app.Scene.Casting.ConfirmDialogs.Shown is { } question)
+                app.Tap(question.Answer);
             else
                 app.PressKey(PhysicalKey.Escape);
             app.Wait(0.3);
@@ -92,15 +96,24 @@ public sealed class ShortcutsTests
         app.ClickBackButton(new Point(360, 640));
         Assert.False(app.Scene.Casting.Screen.Help.Pane.IsShown);
 
-        // A question asked by the mouse is taken back by Escape; one that Escape itself raised is answered by it.
+        // A question is taken back by each of them, whether the mouse or the same key asked it.
         app.Tap("Cast Again");
         app.PressKey(PhysicalKey.Escape);
         Assert.Null(app.Scene.Casting.ConfirmDialogs.Shown);
         Assert.True(app.Scene.Casting.ChooseSpread.Open!.BlRunesCasted);
-        app.PressKey(PhysicalKey.Escape);
-        Assert.Equal("Leave", app.Scene.Casting.ConfirmDialogs.Shown?.Answer);
-        app.PressKey(PhysicalKey.Escape);
-        Assert.Null(app.Title);
+        foreach (var back in new Action[]
+                 {
+                     () => app.PressKey(PhysicalKey.Escape),
+                     () => app.PressKey(PhysicalKey.ArrowLeft, RawInputModifiers.Alt),
+                     () => app.ClickBackButton(new Point(360, 640)),
+                 })
+        {
+            back();
+            Assert.Equal("Leave", app.Scene.Casting.ConfirmDialogs.Shown?.Answer);
+            back();
+            Assert.Null(app.Scene.Casting.ConfirmDialogs.Shown);
+            Assert.Equal("Odin's Rune", app.Title);
+        }
     }
 
     [AvaloniaFact]
@@ -144,12 +157,12 @@ public sealed class ShortcutsTests
         Assert.True(dontShow.IsChecked);
         app.PressKey(PhysicalKey.Escape);
 
-        // A button that destroys needs its own press: Enter leaves the question open and the journal whole.
+        // A button that destroys needs its own press: Enter takes the question back and leaves the journal whole.
         app.Open("Journal");
         app.Tap("goDeleteAllJournal");
         app.PressKey(PhysicalKey.Enter);
-        Assert.Equal(("1", true), (app.Value("SELECT COUNT(*) FROM JournalTable"), app.Scene.JournalUI.DeleteAll.IsShown));
-        app.Tap("Delete All");
+        Assert.Equal(("1", false), (app.Value("SELECT COUNT(*) FROM JournalTable"), app.Scene.JournalUI.DeleteAll.IsShown));
+        app.Tap("goDeleteAllJournal", "Delete All");
         Assert.Equal("0", app.Value("SELECT COUNT(*) FROM JournalTable"));
     }
 
@@ -175,7 +188,7 @@ public sealed class ShortcutsTests
         Assert.Equal(2, app.Scene.Casting.Screen.Help.PageNumber);
         app.PressKey(PhysicalKey.Escape);
         app.PressKey(PhysicalKey.Escape);
-        app.PressKey(PhysicalKey.Escape);
+        app.PressKey(PhysicalKey.Enter);
 
         app.OpenAndCast(BuiltInSpread.All[1]);
         app.Tap(app.Stones[0]);
@@ -220,9 +233,16 @@ public sealed class ShortcutsTests
         var askedLast = NoteOf(0);
         Assert.Equal(["Read", "Delete"], ButtonsOf(rows[0]).Select(button => button.Content as string));
 
+        // Enter and Escape take back the question asked last, and deleting needs the press of its own button.
         app.Tap(ButtonsOf(rows[2]).Single(button => button.Content as string == "Delete"));
         app.Tap(ButtonsOf(rows[0]).Single(button => button.Content as string == "Delete"));
         app.PressKey(PhysicalKey.Enter);
+        Assert.Equal((false, true), (IsAsked(rows[0]), IsAsked(rows[2])));
+        app.PressKey(PhysicalKey.Escape);
+        Assert.False(IsAsked(rows[2]));
+        Assert.Equal(3, app.Column("SELECT Question FROM JournalTable").Count);
+        app.Tap(ButtonsOf(rows[0]).Single(button => button.Content as string == "Delete"));
+        app.Tap(ButtonsOf(rows[0]).Single(button => button.Content as string == "Yes"));
         Assert.Equal(
             ["note a", "note b", "note c"], app.Column("SELECT Question FROM JournalTable").Append(askedLast).Order());
 
@@ -239,6 +259,8 @@ public sealed class ShortcutsTests
 
         static IEnumerable<Button> ButtonsOf(Control row) =>
             row.GetVisualDescendants().OfType<Button>().Where(button => button.IsEffectivelyVisible);
+
+        static bool IsAsked(Control row) => row.DataContext is JournalEntryScript { DeleteQuestion.IsShown: true };
     }
 
     [AvaloniaFact]
@@ -502,7 +524,7 @@ public sealed class ShortcutsTests
             app.PressKey(PhysicalKey.Enter);
             CloseAdvertisement(app);
             app.PressKey(PhysicalKey.Escape);
-            app.PressKey(PhysicalKey.Escape);
+            app.PressKey(PhysicalKey.Enter);
             CloseAdvertisement(app);
             Assert.True(app.Shows("btnMenu"), mode.Name);
         }
