@@ -258,6 +258,33 @@ public sealed class ShortcutsTests
         Assert.Equal("Cancel", (Focused(app) as Button)?.Content);
     }
 
+    /// <summary>From today, Wednesday 14 May 2025: the arrows pressed, and the day and month they come to.</summary>
+    public static readonly TheoryData<PhysicalKey[], string> DaySteps = new()
+    {
+        // Monday the 12th is the first of its row; the Sunday before ends the row above.
+        { [PhysicalKey.ArrowLeft, PhysicalKey.ArrowLeft, PhysicalKey.ArrowLeft], "MAY 2025 2025-05-11" },
+        { [PhysicalKey.ArrowRight, PhysicalKey.ArrowRight, PhysicalKey.ArrowRight, PhysicalKey.ArrowRight, PhysicalKey.ArrowRight], "MAY 2025 2025-05-19" },
+        { [PhysicalKey.ArrowUp, PhysicalKey.ArrowUp], "APRIL 2025 2025-04-30" },
+        { [PhysicalKey.ArrowUp, PhysicalKey.ArrowUp, PhysicalKey.ArrowRight], "MAY 2025 2025-05-01" },
+        { [PhysicalKey.ArrowDown, PhysicalKey.ArrowDown, PhysicalKey.ArrowDown], "JUNE 2025 2025-06-04" },
+    };
+
+    [AvaloniaTheory]
+    [MemberData(nameof(DaySteps))]
+    public void The_arrows_go_from_day_to_day_across_the_weeks_and_into_the_month_before_or_after(PhysicalKey[] keys, string reached)
+    {
+        using var app = new TestApp();
+        foreach (var label in new[] { "btnMenu", "Statistics", "txtPickDate" })
+            TapAndWait(app, label);
+        app.Find<Button>("Next year").Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Tab);
+
+        foreach (var key in keys)
+            app.PressKey(key);
+        Assert.Equal(reached, $"{app.TextOf("m_DateLabel")} {AutomationProperties.GetName(Focused(app))}");
+        Assert.Contains(":focus-visible", Focused(app).Classes);
+    }
+
     [AvaloniaFact]
     public void The_stones_of_the_statistics_are_one_stop_for_tab_and_the_arrows_go_from_stone_to_stone()
     {
