@@ -47,6 +47,7 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
                 scene.Loop.SetPaused(WindowState == WindowState.Minimized);
         };
         Shortcuts.Attach(this, _view);
+        FocusInPlace.Attach(this);
         DoubleClick.Attach(this, ClickClock ?? (() => scene.Loop.Now));
         AddHandler(PointerPressedEvent, (_, e) => e.Handled |= scene.Shell.AudioLoop.OnTouch(isDown: true), RoutingStrategies.Tunnel, true);
         AddHandler(PointerReleasedEvent, (_, _) => scene.Shell.AudioLoop.OnTouch(isDown: false), RoutingStrategies.Tunnel, true);
