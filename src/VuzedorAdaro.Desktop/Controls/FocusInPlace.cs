@@ -12,6 +12,9 @@ namespace VuzedorAdaro.Desktop.Controls;
 /// </summary>
 internal sealed class FocusInPlace
 {
+    private static readonly AttachedProperty<FocusInPlace?> KeeperProperty =
+        AvaloniaProperty.RegisterAttached<FocusInPlace, TopLevel, FocusInPlace?>("Keeper");
+
     private readonly TopLevel _window;
 
     // The last control that had the focus while it could take it, and whether it showed so.
@@ -23,10 +26,26 @@ internal sealed class FocusInPlace
     public static void Attach(TopLevel window)
     {
         var keeper = new FocusInPlace(window);
+        window.SetValue(KeeperProperty, keeper);
         window.LayoutUpdated += (_, _) => keeper.Follow();
 
         // A button that only goes out of use may need no new layout.
-        window.AddHandler(InputElement.GotFocusEvent, (_, _) => keeper.Follow(), handledEventsToo: true);
+        window.AddHandler(InputElement.GotFocusEvent, (_, e) => keeper.OnGotFocus(e), handledEventsToo: true);
+    }
+
+    /// <summary>
+    /// What has the focus, or, while nothing has it, what had it last, as a row's Delete that hides as its question opens; and
+    /// whether it showed so. Null when neither is in the window.
+    /// </summary>
+    internal static (InputElement Element, NavigationMethod How)? Holder(Visual visual)
+    {
+        var window = TopLevel.GetTopLevel(visual);
+        if (window?.FocusManager?.GetFocusedElement() is InputElement focused)
+            return (focused, focused.Classes.Contains(":focus-visible") ? NavigationMethod.Tab : NavigationMethod.Unspecified);
+
+        return window?.GetValue(KeeperProperty) is { _kept: { } kept } keeper
+            ? (kept, keeper._isByKey ? NavigationMethod.Tab : NavigationMethod.Unspecified)
+            : null;
     }
 
     /// <summary>Whether Tab could stop on the control now, in sight and in use on the layers on top.</summary>
@@ -75,6 +94,16 @@ internal sealed class FocusInPlace
         return KeyboardNavigation.GetTabOnceActiveElement(group) is InputElement active && IsStop(active)
             ? active
             : group.GetVisualDescendants().OfType<InputElement>().First(IsStop);
+    }
+
+    // A click on a layer beside its controls, as on the dimmed screen around a dialog, leaves the focus where it was on that
+    // layer, so that the next keys still type in its field.
+    private void OnGotFocus(FocusChangedEventArgs e)
+    {
+        if (e is { NavigationMethod: NavigationMethod.Pointer, Source: Layer layer } && _kept is { } kept && IsStop(kept) && layer.Holds(kept))
+            kept.Focus(_isByKey ? NavigationMethod.Tab : NavigationMethod.Unspecified);
+        else
+            Follow();
     }
 
     private void OnKeptChanged(object? sender, AvaloniaPropertyChangedEventArgs change)

@@ -223,9 +223,7 @@ public class Layer : Control
         if (IsOpen)
         {
             _isNew = true;
-            _opener = FocusedElement(this) is InputElement focused && !Holds(focused)
-                ? (focused, focused.Classes.Contains(":focus-visible") ? NavigationMethod.Tab : NavigationMethod.Unspecified)
-                : null;
+            _opener = FocusInPlace.Holder(this) is { } holder && !Holds(holder.Element) ? holder : null;
         }
 
         (Parent as Layers)?.Restack();

@@ -396,6 +396,43 @@ public sealed class ShortcutsTests
     }
 
     [AvaloniaFact]
+    public void The_focus_comes_back_after_a_row_s_question_stays_in_reach_when_its_button_changes_and_stays_in_a_field()
+    {
+        using var app = new TestApp();
+        app.Execute("INSERT INTO JournalTable (ConsultationID, Date, Spread, Question) VALUES ('a', '2020-01-01', 'Kenaz Spread', 'note a')");
+        app.Open("Journal");
+        var delete = app.Find<Button>("Delete");
+        delete.Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Enter);
+        Assert.True(app.Scene.JournalUI.Entries[0].DeleteQuestion.IsShown);
+        app.PressKey(PhysicalKey.Escape);
+        app.Wait(0.3);
+        Assert.Same(delete, Focused(app));
+        Assert.Contains(":focus-visible", delete.Classes);
+
+        // Save turns into Saved, which cannot be pressed, so the focus goes on to the button in its place.
+        using var spread = new TestApp();
+        spread.OpenAndCast(BuiltInSpread.All[0]);
+        var save = spread.Shown<Button>().Last(button => button.Content as string == "Save");
+        save.Focus(NavigationMethod.Tab);
+        spread.PressKey(PhysicalKey.Enter);
+        if (spread.Scene.Casting.ConfirmDialogs.Shown is not null)
+            spread.PressKey(PhysicalKey.Enter);
+        spread.Wait(0.3);
+        Assert.Equal("Saved", save.Content);
+        Assert.True(FocusInPlace.IsStop(Focused(spread)), $"The focus is on {Focused(spread)}");
+        Assert.Contains(":focus-visible", Focused(spread).Classes);
+
+        // A click on the dimmed screen around the editor leaves the caret in its field.
+        spread.Tap(spread.Stones[0]);
+        spread.Tap("Edit interpretation");
+        spread.Window.KeyTextInput("Mine");
+        spread.Tap(new Point(360, 20));
+        spread.Window.KeyTextInput(" alone");
+        Assert.EndsWith("Mine alone", spread.Find<TextBox>("runeInterpretation").Text);
+    }
+
+    [AvaloniaFact]
     public void Keys_that_a_control_takes_itself_stay_with_it()
     {
         using var app = new TestApp();
