@@ -22,7 +22,7 @@ public sealed class MainScene : IDisposable
         ground.Preferences.SaveFailed += reason => Toast.Show($"Your preferences could not be saved: {reason}.", 3);
         Menu = new Menu(Panes);
 
-        Lore = new LoreFeature(ground, Menu.Runes);
+        Lore = new LoreFeature(ground, Menu.Runes, Menu.Settings);
         Tallies = new StatsStoreFeature(ground);
         Shell = new ShellFeature(ground, Menu, Lore);
         Journal = new JournalFeature(ground, Lore, Tallies, Menu.Journal);

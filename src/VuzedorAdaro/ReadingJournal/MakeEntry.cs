@@ -145,7 +145,7 @@ public sealed partial class MakeEntry(
 
     private Pane NewForm()
     {
-        var form = journal.Over("Make entry");
+        var form = journal.Page("Make entry");
         form.Closed += () =>
         {
             Drag.Cancel();

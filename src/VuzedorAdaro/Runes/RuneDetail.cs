@@ -43,7 +43,7 @@ public sealed partial class RuneDetail : ObservableObject
     {
         (_interpretations, _style, _tapAnywhere, _discard) = (interpretations, style, tapAnywhere, discard);
         // The tray and the editor belong to this description; the next one opens without them.
-        Pane = panes.Over("Rune description");
+        Pane = panes.Screen("Rune description");
         Editor = Pane.Over("Interpretation editor");
         TextStyle = Pane.Over("Text style");
     }

@@ -128,7 +128,7 @@ public sealed class ShortcutsTests
         app.Open("Settings");
         app.Tap("More Info", "Legal Disclaimer");
         app.PressKey(PhysicalKey.Enter);
-        Assert.False(app.Scene.Menu.LegalDisclaimer.IsShown);
+        Assert.False(app.Scene.SettingsScreen.LegalDisclaimer.IsShown);
         app.Back();
         app.Back();
 
