@@ -206,8 +206,10 @@ public sealed class ShortcutsTests
         Assert.Equal("btnMenu", Focused(app).Name);
     }
 
-    [AvaloniaFact]
-    public void Keys_answer_the_journal_row_asked_last_and_the_focus_goes_back_to_what_opened_a_screen()
+    [AvaloniaTheory]
+    [InlineData(2, 0)]
+    [InlineData(0, 2)]
+    public void Keys_answer_the_journal_row_asked_last_and_the_focus_goes_back_to_what_opened_a_screen(int askedFirst, int askedLast)
     {
         using var app = new TestApp();
         app.Execute(
@@ -217,14 +219,14 @@ public sealed class ShortcutsTests
         app.Open("Journal");
         var rows = app.Shown<JournalRowView>().ToList();
         string NoteOf(int row) => rows[row].FindControl<TextBlock>("txtConsultation")!.Text!;
-        var askedLast = NoteOf(0);
+        var deleted = NoteOf(askedLast);
         Assert.Equal(["Read", "Delete"], ButtonsOf(rows[0]).Select(button => button.Content as string));
 
-        app.Tap(ButtonsOf(rows[2]).Single(button => button.Content as string == "Delete"));
-        app.Tap(ButtonsOf(rows[0]).Single(button => button.Content as string == "Delete"));
+        app.Tap(ButtonsOf(rows[askedFirst]).Single(button => button.Content as string == "Delete"));
+        app.Tap(ButtonsOf(rows[askedLast]).Single(button => button.Content as string == "Delete"));
         app.PressKey(PhysicalKey.Enter);
         Assert.Equal(
-            ["note a", "note b", "note c"], app.Column("SELECT Question FROM JournalTable").Append(askedLast).Order());
+            ["note a", "note b", "note c"], app.Column("SELECT Question FROM JournalTable").Append(deleted).Order());
 
         // Read, opened from the keyboard, has the focus again when Escape closes the entry.
         var read = ButtonsOf(app.Shown<JournalRowView>().First()).First();

@@ -67,8 +67,21 @@ public sealed class TabWalkTests
         var again = round.Skip(1).Select(_ => Tab(app)).Prepend(Focused(app)).ToList();
         Assert.True(round.SequenceEqual(again), $"In {place}, two rounds differ:\n{Names(round)}\n{Names(again)}");
 
+        AssertCovered(app, place);
         var missed = InReach(app).Where(group => !group.Any(round.Contains)).Select(group => group[0]).ToList();
         Assert.True(missed.Count == 0, $"In {place}, Tab never reaches {Names(missed)}; it goes {Names(round)}");
+    }
+
+    /// <summary>Each layer of the window is in sight while it is open and no screen or page is open over it in its panel.</summary>
+    private static void AssertCovered(TestApp app, string place)
+    {
+        var wrong = from layers in app.Window.GetVisualDescendants().OfType<Layers>()
+                    let stack = layers.Children.OfType<Layer>().OrderBy(layer => layer.Depth).ToList()
+                    from layer in stack.Index()
+                    let covered = stack.Skip(layer.Index + 1).Any(above => above.IsShown && above.Covers)
+                    where layer.Item.IsVisible != (layer.Item.IsShown && !covered)
+                    select layer.Item.Pane?.Name ?? layer.Item.Name ?? layer.Item.DataContext?.GetType().Name;
+        Assert.True(!wrong.Any(), $"In {place}, these layers are in sight when they should not be, or not when they should: {string.Join(", ", wrong)}");
     }
 
     /// <summary>The controls that Tab should reach, each in a group of those that share one stop, as the days of a month.</summary>
