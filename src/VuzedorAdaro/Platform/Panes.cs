@@ -6,7 +6,7 @@ namespace VuzedorAdaro.Platform;
 
 public enum PaneKind
 {
-    /// <summary>Covers what is under it.</summary>
+    /// <summary>Covers what is under it: a screen, or a page that takes the place of its owner.</summary>
     Screen,
 
     /// <summary>A dialog, a panel, a tray or a question: what is under it stays in sight.</summary>
