@@ -310,6 +310,37 @@ public sealed class ShortcutsTests
     }
 
     [AvaloniaFact]
+    public void Each_list_of_skins_is_one_stop_for_tab_entered_on_its_chosen_one_and_the_arrows_go_from_choice_to_choice()
+    {
+        using var app = new TestApp();
+        foreach (var label in new[] { "btnMenu", "Skins" })
+            TapAndWait(app, label);
+        var lists = app.Shown<ChoiceList>().ToList();
+        Assert.Equal(4, lists.Count);
+
+        app.Find<Button>("btnBack").Focus(NavigationMethod.Tab);
+        var entered = lists.Select(list =>
+        {
+            app.PressKey(PhysicalKey.Tab);
+            Assert.Contains(Focused(app), list.GetRealizedContainers());
+            return Focused(app).Classes.Contains("chosen");
+        });
+        Assert.All(entered, Assert.True);
+
+        // Down goes to the choice under it, Enter takes it, and Tab comes back into the list on it.
+        app.Find<Button>("btnBack").Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Tab);
+        var skin = app.Scene.Shell.ChangeSkinGUI.Skin;
+        app.PressKey(PhysicalKey.ArrowDown);
+        var below = Focused(app);
+        app.PressKey(PhysicalKey.Enter);
+        Assert.NotEqual(skin, app.Scene.Shell.ChangeSkinGUI.Skin);
+        app.PressKey(PhysicalKey.Tab);
+        app.PressKey(PhysicalKey.Tab, RawInputModifiers.Shift);
+        Assert.Same(below, Focused(app));
+    }
+
+    [AvaloniaFact]
     public void A_dropdown_keeps_its_focus_frame_after_a_pick_with_the_keys()
     {
         using var app = new TestApp();
