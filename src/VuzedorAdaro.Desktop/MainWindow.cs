@@ -51,7 +51,8 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
             if (change.Property == WindowStateProperty)
                 scene.Loop.SetPaused(WindowState == WindowState.Minimized);
         };
-        Shortcuts.Attach(this, _view);
+        Shortcuts.Attach(this, _view, scene.Panes);
+        FocusInPlace.Attach(this);
         DoubleClick.Attach(this, ClickClock ?? (() => scene.Loop.Now));
         AddHandler(PointerPressedEvent, (_, e) => e.Handled |= scene.Shell.AudioLoop.OnTouch(isDown: true), RoutingStrategies.Tunnel, true);
         AddHandler(PointerReleasedEvent, (_, _) => scene.Shell.AudioLoop.OnTouch(isDown: false), RoutingStrategies.Tunnel, true);

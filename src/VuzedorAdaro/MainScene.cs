@@ -29,7 +29,7 @@ public sealed class MainScene : IDisposable
         }
         Menu = new Menu(Panes);
 
-        Lore = new LoreFeature(ground, Menu.Runes);
+        Lore = new LoreFeature(ground, Menu.Runes, Menu.Settings);
         Tallies = new StatsStoreFeature(ground);
         Shell = new ShellFeature(ground, Menu, Lore);
         Journal = new JournalFeature(ground, Lore, Tallies, Menu.Journal);

@@ -4,6 +4,7 @@ using Avalonia.Controls.Primitives;
 using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.VisualTree;
+using VuzedorAdaro.Platform;
 using VuzedorAdaro.Runes;
 
 namespace VuzedorAdaro.Desktop.Controls;
@@ -26,6 +27,9 @@ public static class Shortcuts
     /// <summary>Whether the last press in the window was a key's rather than the mouse's.</summary>
     public static readonly AttachedProperty<bool> IsByKeyProperty = AvaloniaProperty.RegisterAttached<TopLevel, bool>("IsByKey", typeof(Shortcuts));
 
+    /// <summary>What is open in the window, whose topmost pane the keys act on.</summary>
+    private static readonly AttachedProperty<Panes?> PanesProperty = AvaloniaProperty.RegisterAttached<TopLevel, Panes?>("Panes", typeof(Shortcuts));
+
     public static Key GetKey(Button button) => button.GetValue(KeyProperty);
 
     public static void SetKey(Button button, Key key) => button.SetValue(KeyProperty, key);
@@ -34,9 +38,10 @@ public static class Shortcuts
 
     public static void SetSteps(ChoiceList list, bool steps) => list.SetValue(StepsProperty, steps);
 
-    /// <summary>Lets the keys work everything under <paramref name="root"/>, whatever has the focus.</summary>
-    public static void Attach(TopLevel window, Visual root)
+    /// <summary>Lets the keys work everything under <paramref name="root"/>, whatever has the focus, on the topmost of <paramref name="panes"/>.</summary>
+    public static void Attach(TopLevel window, Visual root, Panes panes)
     {
+        window.SetValue(PanesProperty, panes);
         var router = new Router(root);
         window.AddHandler(InputElement.KeyDownEvent, (_, _) => window.SetValue(IsByKeyProperty, true), RoutingStrategies.Tunnel);
         window.AddHandler(InputElement.PointerPressedEvent, (_, _) => window.SetValue(IsByKeyProperty, false), RoutingStrategies.Tunnel);
@@ -168,15 +173,22 @@ public static class Shortcuts
     }
 
     /// <summary>
-    /// The open layers on top, from the innermost out, each with what lies on it. Where several stand side by side, as the
-    /// questions of two journal rows, the one whose pane lies highest is on top.
+    /// The open layers on top, from the innermost out, each with what lies on it: the layer of the topmost pane in sight, as
+    /// the question of the journal row asked last, the layers that it lies on, and the open layers within it that have no pane.
     /// </summary>
     private static List<Visual> Scopes(Visual root)
     {
         var path = new List<Visual> { root };
-        while (Own<Layers>(path[^1]).SelectMany(layers => layers.Children.OfType<Layer>()).Where(layer => layer.IsOnTop)
-                   .MaxBy(layer => layer.Depth) is { } top)
-            path.Add(top);
+        if (TopLevel.GetTopLevel(root)?.GetValue(PanesProperty) is { } panes)
+        {
+            var shown = root.GetVisualDescendants().OfType<Layer>().Where(layer => layer is { Pane: not null, IsOnTop: true }).ToList();
+            var top = panes.Open.Reverse().Select(pane => shown.Find(layer => layer.Pane == pane)).FirstOrDefault(layer => layer is not null);
+            path.AddRange(top?.GetSelfAndVisualAncestors().OfType<Layer>().Reverse() ?? []);
+        }
+
+        while (Own<Layers>(path[^1]).SelectMany(layers => layers.Children.OfType<Layer>()).FirstOrDefault(layer => layer is { Pane: null, IsOnTop: true })
+               is { } ground)
+            path.Add(ground);
         path.Reverse();
         return path;
     }

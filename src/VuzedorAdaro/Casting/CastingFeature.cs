@@ -38,8 +38,8 @@ public sealed class CastingFeature
             ground.Add(new MeadOfPoetryManager(keeper, bag, circle, lore.RuneDetail, ground.Random, vibration, preferences, toast, log, loop)),
             ground.Panes);
         var actions = new ReadingActions(ChooseSpread, journal, ads);
-        ConfirmDialogs = ground.Add(new ConfirmDialogs(ChooseSpread, actions, ground.Panes, preferences, toast));
-        Screen = new CastingUI(ChooseSpread, ConfirmDialogs, new HintManager(ChooseSpread, labels, lore.TapAnywhere, ground.Panes));
+        ConfirmDialogs = ground.Add(new ConfirmDialogs(ChooseSpread, actions, preferences, toast));
+        Screen = new CastingUI(ChooseSpread, ConfirmDialogs, new HintManager(ChooseSpread, labels, lore.TapAnywhere));
         SpreadsUI = new SpreadsUI(spreadsScreen, labels, ground.Discard, toast, log);
     }
 

@@ -28,7 +28,7 @@ public sealed partial class EntryDisplay(
 
     public ScrollRequests Scroll { get; } = new();
 
-    public Pane Pane { get; } = journal.Over("Journal entry");
+    public Pane Pane { get; } = journal.Page("Journal entry");
 
     /// <summary>The dialog that edits the entry's notes.</summary>
     public Pane NotesEditor => field ??= NewNotesEditor();

@@ -148,7 +148,7 @@ public sealed partial class MakeEntry(
 
     private Pane NewForm()
     {
-        var form = journal.Over("Make entry");
+        var form = journal.Page("Make entry");
         discard.Watch(form, () => HoldsWork);
         form.Closed += () =>
         {

@@ -238,8 +238,12 @@ public sealed class RunesPouchTests
     {
         using var app = new TestApp();
         app.Tap("Runes Pouch");
+        Assert.Equal((true, false), (app.Shows("Click where the runes should fall."), app.Shows("clothKeys")));
         app.PressKey(PhysicalKey.Tab);
         Assert.Equal("clothCursor", Focused(app).Name);
+
+        // The cloth says how the keys work it while they do, in place of the line for the mouse.
+        Assert.Equal((false, "Arrows move the mark; Enter sets a place."), (app.Shows("Click where the runes should fall."), app.TextOf("clothKeys")));
         app.PressKey(PhysicalKey.Enter);
         app.Wait(0.1);
         Assert.Equal("x: 360, y: 748", app.TextOf("fingerCoord"));

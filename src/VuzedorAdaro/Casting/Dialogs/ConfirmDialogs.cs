@@ -17,10 +17,10 @@ public sealed partial class ConfirmDialogs : ObservableObject, ISceneComponent
     // The question asked last; it is shown while the dialog is.
     private Confirmation? _asked;
 
-    public ConfirmDialogs(ChooseSpread chooseSpread, ReadingActions actions, Panes panes, Preferences preferences, Toast toast)
+    public ConfirmDialogs(ChooseSpread chooseSpread, ReadingActions actions, Preferences preferences, Toast toast)
     {
         (_chooseSpread, _toast) = (chooseSpread, toast);
-        Pane = panes.Over("Confirmation");
+        Pane = chooseSpread.Pane.Over("Confirmation");
         Pane.ShownChanged += () => OnPropertyChanged(nameof(Shown));
         Save = new("Save this reading?", "It will be kept in your journal with its question.", "Save", Skip("tglSave"), actions.Save);
         Back = new("Leave this spread?", "Runes that you have cast will be here when you return.", "Leave", Skip("tglBack"), actions.Leave);
