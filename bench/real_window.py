@@ -9,7 +9,8 @@
   real_window.py rounds APP          memory over 200 rounds of opening and closing every screen
   real_window.py kill   APP          100 times SIGKILL while it casts and saves
 
-It needs Xvfb, libX11 and libXtst. The screen is as large as the canvas, so points are canvas units.
+After the mode and its programs, --short runs it in a few rounds, to see that it still works to its end; its figures then
+mean little. It needs Xvfb, libX11 and libXtst. The screen is as large as the canvas, so points are canvas units.
 """
 
 import collections
@@ -42,8 +43,19 @@ TITLE, DATE_LINE, TOAST = (200, 40, 320, 40), (260, 1215, 200, 36), (300, 1052, 
 CAST_AGAIN_LABEL, JOURNAL_ROW, COUNTS = (100, 1196, 180, 32), (50, 215, 380, 40), (40, 500, 640, 120)
 HELP_TEXT = (40, 640, 640, 60)
 
+# Two clicks on one point within this time and reach are a double click, whose second click the app weighs apart: Avalonia's
+# own on X11. The bench leaves a little more between them.
+DOUBLE_CLICK_SECONDS, DOUBLE_CLICK_REACH = 0.5, 4
+CLICK_PACE = DOUBLE_CLICK_SECONDS + 0.05
+
 # Asks no questions, keeps the music off, and has just earned five minutes without advertisements.
 QUIET_USER = {"dontshowCL": 1, "tglSave": 1, "tglBack": 1, "tglAgain": 1, "runesPull": 1, "newvol_set": 0, "ad_watched": 1}
+
+SHORT = "--short" in sys.argv
+
+
+def how_many(full, short):
+    return short if SHORT else full
 
 
 class XImage(ctypes.Structure):
@@ -68,6 +80,7 @@ class Screen:
         self.x11.XStringToKeysym.restype = ctypes.c_ulong
         self.display = ctypes.c_void_p(self.x11.XOpenDisplay(None))
         self.root = ctypes.c_ulong(self.x11.XDefaultRootWindow(self.display))
+        self.last_click = None
 
     def close(self):
         self.server.terminate()
@@ -82,11 +95,20 @@ class Screen:
         self.xtest.XTestFakeMotionEvent(self.display, -1, *point, 0)
         self.x11.XFlush(self.display)
 
+    def pace(self, point):
+        """Waits until a click on this point would be a click of its own, not the second of a double click."""
+        if self.last_click:
+            (x, y), at = self.last_click
+            if abs(point[0] - x) <= DOUBLE_CLICK_REACH and abs(point[1] - y) <= DOUBLE_CLICK_REACH:
+                time.sleep(max(0.0, at + CLICK_PACE - time.monotonic()))
+
     def click(self, point, then_wait=0.0):
+        self.pace(point)
         self.move(point)
         for pressed in (1, 0):
             self.xtest.XTestFakeButtonEvent(self.display, 1, pressed, 0)
         self.x11.XFlush(self.display)
+        self.last_click = (point, time.monotonic())
         time.sleep(then_wait)
 
     def seconds_until_change(self, region, action, shows=None):
@@ -112,6 +134,8 @@ class Screen:
         self.x11.XFlush(self.display)
 
     def click_and_see(self, point, region, then_wait=0.4, shows=None):
+        # The wait for a click of its own comes before the timing starts.
+        self.pace(point)
         seconds = self.seconds_until_change(region, lambda: self.click(point), shows)
         time.sleep(then_wait)
         return seconds
@@ -276,7 +300,7 @@ def launch(screen, folder, app, empty):
     # as the toolkit comes and drawing in software.
     software = (empty, "--software")
     seconds = {app: [], empty: [], software: []}
-    for program in [app, empty, software] * 20:
+    for program in [app, empty, software] * how_many(20, 2):
         with running(screen, program, folder) as process:
             seconds[program].append(process.launch_seconds)
     report("home screen", seconds[app])
@@ -292,9 +316,10 @@ def rest(screen, folder, app):
             return sum(map(int, Path(f"/proc/{process.pid}/stat").read_text().split()[13:15]))
 
         time.sleep(3)
-        before = ticks()
-        time.sleep(60)
-        print(f"over a minute: {(ticks() - before) / os.sysconf('SC_CLK_TCK') / 60:.2%} of a core, {resident_mib(process):.0f} MiB resident")
+        before, seconds = ticks(), how_many(60, 5)
+        time.sleep(seconds)
+        print(f"over {seconds} s: {(ticks() - before) / os.sysconf('SC_CLK_TCK') / seconds:.2%} of a core, "
+              f"{resident_mib(process):.0f} MiB resident")
 
 
 def gilded(pixels):
@@ -323,7 +348,7 @@ def clicks(screen, folder, app):
             seconds[name].append(screen.click_and_see(point, region, then_wait, shows))
 
         screen.click(FIFTH_SPREAD, 0.5)
-        for _ in range(20):
+        for _ in range(how_many(20, 2)):
             measure("cast", CAST, CAST_AGAIN_LABEL, 0.7)
             measure("open a rune's description", FIRST_STONE, TITLE)
             screen.click(BACK, 0.4)
@@ -336,7 +361,7 @@ def clicks(screen, folder, app):
         screen.click(BACK, 0.4)
         screen.click(MORE_SPREADS, 0.4)
         screen.click(MEAD_MODE, 0.4)
-        for _ in range(20):
+        for _ in range(how_many(20, 2)):
             # The last of 24 pieces has settled 0.8 s after the throw.
             screen.click(POUCH, 1.0)
             x, y = face_down_piece(folder)
@@ -345,6 +370,7 @@ def clicks(screen, folder, app):
             screen.move((x, y))
             time.sleep(0.2)
             left_of_centre = (x - 20, y - 20, 10, 40)
+            screen.pace((x, y))
             before = screen.pixels(left_of_centre)
             start = time.perf_counter()
             screen.click((x, y))
@@ -356,7 +382,7 @@ def clicks(screen, folder, app):
             screen.click(CAST_AGAIN, 0.3)
         screen.click(BACK, 0.4)
         screen.click(MENU, 0.4)
-        for _ in range(20):
+        for _ in range(how_many(20, 2)):
             measure("open the journal", JOURNAL, TITLE)
             measure("next page", (600, 137), JOURNAL_ROW)
             measure("open a journal entry", FIRST_READ, TITLE)
@@ -385,20 +411,21 @@ def rounds(screen, folder, app):
                 screen.click_and_see(point, TITLE, 0.16)
 
         screen.click(MORE_SPREADS, 0.4)
-        for number in range(1, 201):
+        last = how_many(200, 2)
+        for number in range(1, last + 1):
             for ways in from_the_drawer, from_home:
                 screen.click(MENU, 0.5)
                 for way in ways:
                     visit(way)
-            if number == 1 or number % 25 == 0:
+            if number in (1, last) or number % 25 == 0:
                 print(f"round {number}: {resident_mib(process):.0f} MiB", flush=True)
     expect_no_errors(folder)
 
 
 def kill(screen, folder, app):
     add_years_of_use(screen, app, folder)
-    toasts = 0
-    for _ in range(100):
+    toasts, kills = 0, how_many(100, 3)
+    for _ in range(kills):
         entries = query(folder, "SELECT COUNT(*) FROM JournalTable")
         shown = cast_and_save_until_killed(screen, app, folder)
         toasts += shown
@@ -409,7 +436,7 @@ def kill(screen, folder, app):
             expect(query(folder, "PRAGMA integrity_check") == "ok", "The database is damaged.")
             expect(query(folder, "SELECT COUNT(*) FROM JournalTable") >= entries + shown, "A save that showed its toast is lost.")
     expect_no_errors(folder)
-    print(f"100 kills: every start worked, the database is whole, and all {toasts} saves that showed their toast are there.")
+    print(f"{kills} kills: every start worked, the database is whole, and all {toasts} saves that showed their toast are there.")
 
 
 def cast_and_save_until_killed(screen, app, folder):
@@ -437,6 +464,7 @@ def cast_and_save_until_killed(screen, app, folder):
 
 if __name__ == "__main__":
     commands = {command.__name__: command for command in (check, launch, rest, clicks, rounds, kill)}
-    expect(len(sys.argv) > 2 and sys.argv[1] in commands, __doc__)
+    arguments = [argument for argument in sys.argv[1:] if argument != "--short"]
+    expect(len(arguments) > 1 and arguments[0] in commands, __doc__)
     with contextlib.closing(Screen()) as virtual_screen, tempfile.TemporaryDirectory() as data:
-        commands[sys.argv[1]](virtual_screen, Path(data), *sys.argv[2:])
+        commands[arguments[0]](virtual_screen, Path(data), *arguments[1:])

@@ -15,6 +15,10 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
     private static readonly Size[] OpeningSizes = [new(720, 1280), new(476, 847), new(414, 736), new(375, 667)];
 
     private MainView? _view;
+    private MainScene? _scene;
+
+    // Set once the window is to close whatever the editors hold.
+    private bool _closesWithoutAsking;
 
     public MainWindow()
     {
@@ -36,6 +40,7 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
 
     public void Present(MainScene scene)
     {
+        _scene = scene;
         Look.Follow(this, scene);
         Content = _view = new MainView { DataContext = scene };
 
@@ -46,7 +51,8 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
             if (change.Property == WindowStateProperty)
                 scene.Loop.SetPaused(WindowState == WindowState.Minimized);
         };
-        Shortcuts.Attach(this, _view);
+        Shortcuts.Attach(this, _view, scene.Panes);
+        FocusInPlace.Attach(this);
         DoubleClick.Attach(this, ClickClock ?? (() => scene.Loop.Now));
         AddHandler(PointerPressedEvent, (_, e) => e.Handled |= scene.Shell.AudioLoop.OnTouch(isDown: true), RoutingStrategies.Tunnel, true);
         AddHandler(PointerReleasedEvent, (_, _) => scene.Shell.AudioLoop.OnTouch(isDown: false), RoutingStrategies.Tunnel, true);
@@ -67,14 +73,26 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
         }
     }
 
-    /// <summary>Set once the window closes for an end that nobody may be there to answer a question for, such as a signal.</summary>
-    public bool IsClosingWithoutAsking { get; private set; }
-
-    /// <summary>Closes the window, and so quits, without asking about unsaved work: the end is not the user's to refuse.</summary>
+    /// <summary>
+    /// Closes the window without asking about unsaved changes, for a quit that the user did not ask for here, such as a signal.
+    /// Any close by the app's own code goes this way; only the window manager's close button asks.
+    /// </summary>
     public void CloseWithoutAsking()
     {
-        IsClosingWithoutAsking = true;
+        _closesWithoutAsking = true;
         Close();
+    }
+
+    /// <summary>The close button asks "Discard your changes?" while an open editor holds some: Cancel keeps the window and them.</summary>
+    protected override void OnClosing(WindowClosingEventArgs e)
+    {
+        base.OnClosing(e);
+        if (e.Cancel || e.IsProgrammatic || _closesWithoutAsking || e.CloseReason != WindowCloseReason.WindowClosing
+            || _scene is not { Discard.HoldsChanges: true } scene)
+            return;
+
+        e.Cancel = true;
+        scene.Discard.Quit(CloseWithoutAsking);
     }
 
     public void Vibrate()

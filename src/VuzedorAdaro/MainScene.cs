@@ -20,9 +20,16 @@ public sealed class MainScene : IDisposable
         var ground = new Ground(data, device);
         (Log, Loop, Toast, Panes, Discard) = (ground.Log, ground.Loop, ground.Toast, ground.Panes, ground.Discard);
         ground.Preferences.SaveFailed += reason => Toast.Show($"Your preferences could not be saved: {reason}.", 3);
+        if (data.Log is FileLog log)
+        {
+            static string Unlogged(string reason) => $"The log could not be written, and the app runs on without it. {reason}";
+            log.Failed += reason => device.Post(() => Toast.Show(Unlogged(reason), 3));
+            if (log.Failure is { } reason)
+                ground.Tell(Unlogged(reason));
+        }
         Menu = new Menu(Panes);
 
-        Lore = new LoreFeature(ground, Menu.Runes);
+        Lore = new LoreFeature(ground, Menu.Runes, Menu.Settings);
         Tallies = new StatsStoreFeature(ground);
         Shell = new ShellFeature(ground, Menu, Lore);
         Journal = new JournalFeature(ground, Lore, Tallies, Menu.Journal);

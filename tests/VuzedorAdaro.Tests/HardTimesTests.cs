@@ -79,10 +79,11 @@ public sealed class HardTimesTests
         app.Type("ifEditInquiry", longText);
         app.Tap("Save");
 
-        Assert.Equal(5, app.TakeErrors().Count);
+        Assert.Equal(6, app.TakeErrors().Count);
         Assert.Equal(
             [
                 "Reading saved to journal!",
+                $"The question could not be kept: {reason}.",
                 .. ((string[])["reading", "interpretation", "labels", "entry", "notes"]).Select(what => $"The {what} could not be saved: {reason}."),
             ],
             app.Toasts);

@@ -15,7 +15,13 @@ public sealed class Dialog : ContentControl
     public static readonly DirectProperty<Dialog, bool> IsPointerOverCardProperty =
         AvaloniaProperty.RegisterDirect<Dialog, bool>(nameof(IsPointerOverCard), dialog => dialog.IsPointerOverCard);
 
-    /// <summary>What Enter does. A dialog whose answer destroys something has none, so that its button needs its own press.</summary>
+    /// <summary>
+    /// Whether its answer destroys something: deletes a row, erases a reading that is not saved, drops typed text or clears the
+    /// tallies. Such a question puts the focus on its way back, Enter and Space take that way, and its answer needs its own press.
+    /// </summary>
+    public static readonly StyledProperty<bool> DestroysProperty = AvaloniaProperty.Register<Dialog, bool>(nameof(Destroys));
+
+    /// <summary>What Enter does, unless the answer destroys something.</summary>
     public static readonly StyledProperty<ICommand?> AcceptCommandProperty = AvaloniaProperty.Register<Dialog, ICommand?>(nameof(AcceptCommand));
 
     public static readonly StyledProperty<object?> AcceptParameterProperty = AvaloniaProperty.Register<Dialog, object?>(nameof(AcceptParameter));
@@ -24,6 +30,12 @@ public sealed class Dialog : ContentControl
     public static readonly StyledProperty<ICommand?> CancelCommandProperty = AvaloniaProperty.Register<Dialog, ICommand?>(nameof(CancelCommand));
 
     public static readonly StyledProperty<object?> CancelParameterProperty = AvaloniaProperty.Register<Dialog, object?>(nameof(CancelParameter));
+
+    public bool Destroys
+    {
+        get => GetValue(DestroysProperty);
+        set => SetValue(DestroysProperty, value);
+    }
 
     public ICommand? AcceptCommand
     {
@@ -63,6 +75,9 @@ public sealed class Dialog : ContentControl
 
     public Avalonia.Controls.Controls Buttons { get; } = [];
 
+    /// <summary>What Enter and Space stand for: the way back where the answer destroys something, else the answer.</summary>
+    public (ICommand? Command, object? Parameter) OnEnter => Destroys ? (CancelCommand, CancelParameter) : (AcceptCommand, AcceptParameter);
+
     /// <summary>The button in sight among <see cref="Buttons"/> that runs the command, such as the one that Enter stands for.</summary>
     public Button? ButtonOf(ICommand? command) =>
         Buttons.SelectMany(control => control.GetSelfAndVisualDescendants().OfType<Button>())
@@ -71,7 +86,7 @@ public sealed class Dialog : ContentControl
     protected override void OnApplyTemplate(TemplateAppliedEventArgs e)
     {
         base.OnApplyTemplate(e);
-        var card = e.NameScope.Find<Border>("PART_Card")!;
+        var card = e.NameScope.Find<Control>("PART_Card")!;
         card.PointerEntered += (_, _) => IsPointerOverCard = true;
         card.PointerExited += (_, _) => IsPointerOverCard = false;
         card.DetachedFromVisualTree += (_, _) => IsPointerOverCard = false;

@@ -10,7 +10,8 @@ namespace VuzedorAdaro.Desktop.Controls;
 /// <summary>
 /// What the second click of a double click may do: act once more on the control that took the first click, as long as that
 /// control still says the same and stands for the same row. It leaves alone whatever else came under the pointer in between,
-/// such as a label that changed, a row that slid up or a screen that opened, and a control that draws a counted rune.
+/// such as a label that changed, a row that slid up or a screen that opened, and a control whose click stores something that a
+/// second click would store again. A click that was dropped starts no pair of its own.
 /// </summary>
 /// <remarks>
 /// The clicks are timed on the app's own clock, with the system's double-click time and distance, so that a test that sets
@@ -18,9 +19,12 @@ namespace VuzedorAdaro.Desktop.Controls;
 /// </remarks>
 public static class DoubleClick
 {
-    /// <summary>Set on a control that draws a rune that is counted at each click, such as the pouch: a double click draws one.</summary>
-    public static readonly AttachedProperty<bool> DrawsProperty =
-        AvaloniaProperty.RegisterAttached<Control, bool>("Draws", typeof(DoubleClick));
+    /// <summary>
+    /// Set on a control whose click stores something that a second click would store again, such as the pouch, which draws a
+    /// counted rune, or the tally editor's Add: a double click acts once.
+    /// </summary>
+    public static readonly AttachedProperty<bool> StoresProperty =
+        AvaloniaProperty.RegisterAttached<Control, bool>("Stores", typeof(DoubleClick));
 
     /// <summary>
     /// What a control does, where other controls that come under the pointer do the same: the way back of every screen goes
@@ -29,9 +33,9 @@ public static class DoubleClick
     public static readonly AttachedProperty<string?> MeaningProperty =
         AvaloniaProperty.RegisterAttached<Control, string?>("Meaning", typeof(DoubleClick));
 
-    public static bool GetDraws(Control control) => control.GetValue(DrawsProperty);
+    public static bool GetStores(Control control) => control.GetValue(StoresProperty);
 
-    public static void SetDraws(Control control, bool draws) => control.SetValue(DrawsProperty, draws);
+    public static void SetStores(Control control, bool stores) => control.SetValue(StoresProperty, stores);
 
     public static string? GetMeaning(Control control) => control.GetValue(MeaningProperty);
 
@@ -60,10 +64,15 @@ public static class DoubleClick
             var isSecond = _last is { } last && IsDoubleClick(e.Pointer.Type, time - last.Time, point - last.Point);
             _last = (time, point);
             var control = ClickedIn(e.Source as Visual);
-            if (isSecond)
-                e.Handled = !MayActAgain(control);
-            else
+            if (!isSecond)
+            {
                 _first = (control, MeaningOf(control));
+                return;
+            }
+
+            // The next click is a first one again, whenever it comes: a pair is two clicks, not a run of them.
+            e.Handled = !MayActAgain(control);
+            _last = null;
         }
 
         private static bool IsDoubleClick(PointerType type, TimeSpan apart, Vector moved)
@@ -80,7 +89,7 @@ public static class DoubleClick
             if (first is not null && GetMeaning(first) is { } meaning)
                 return control is not null && GetMeaning(control) == meaning;
 
-            return control == first && !(first is not null && GetDraws(first)) && Equals(MeaningOf(control), said);
+            return control == first && !(first is not null && GetStores(first)) && Equals(MeaningOf(control), said);
         }
 
         // Where a press lands on nothing that acts, its layer stands for it, so that a screen that opened under a double click

@@ -24,6 +24,9 @@ public class Layer : Control
 
     private bool _isBuilt;
 
+    // Shown when last told, so that a pane given to a layer that is closed opens nothing.
+    private bool _wasShown;
+
     // What had the focus when this layer opened, and whether it showed so, to be given the focus back when this layer closes.
     private (InputElement Element, NavigationMethod How)? _opener;
 
@@ -38,13 +41,17 @@ public class Layer : Control
         IsTabStop = false;
     }
 
+    /// <summary>Whether a layer with no pane is open: the ground, or a panel that its screen's own state chooses.</summary>
     public bool IsOpen
     {
         get => GetValue(IsOpenProperty);
         set => SetValue(IsOpenProperty, value);
     }
 
-    /// <summary>What this layer shows. The layer is open while its pane is, and lies where its pane lies among the open ones.</summary>
+    /// <summary>
+    /// What this layer shows. The layer is open while its pane is, lies where its pane lies among the open ones, and hides
+    /// what is under it when its pane is a screen or a page.
+    /// </summary>
     public Pane? Pane
     {
         get => GetValue(PaneProperty);
@@ -54,12 +61,17 @@ public class Layer : Control
     /// <summary>The place among the open layers from the bottom up; the ground, with no pane, lies under them all.</summary>
     internal int Depth => Pane?.Depth ?? -1;
 
+    internal bool IsShown => Pane?.IsShown ?? IsOpen;
+
+    /// <summary>Whether this layer hides the layers under it while it is open, as a screen does and a dialog does not.</summary>
+    internal bool Covers => Pane?.IsScreen ?? true;
+
     [Content]
     [TemplateContent]
     public object? Content { get; set; }
 
     /// <summary>Open, in sight and taking input: on top of its <see cref="Layers"/>.</summary>
-    internal bool IsOnTop => this is { IsOpen: true, IsVisible: true, IsHitTestVisible: true };
+    internal bool IsOnTop => this is { IsShown: true, IsVisible: true, IsHitTestVisible: true };
 
     /// <summary>For a screen that is opened often and slow to build: <see cref="PrepareAll"/> builds it before it is first shown.</summary>
     public bool IsBuiltAhead { get; set; }
@@ -136,8 +148,8 @@ public class Layer : Control
     }
 
     // A dialog that opens to take a text puts the caret in its field, and a casting screen in its question. A dialog that a
-    // key opened puts the focus on its main button, or on the way back where its answer destroys something, so that the next
-    // key goes on from the button that the eye goes to.
+    // key opened puts the focus on its main button, so that the next key goes on from the button that the eye goes to. A
+    // question whose answer destroys something puts it on its way back, however it was opened.
     private void FocusEditor()
     {
         if (!IsHitTestVisible)
@@ -152,9 +164,9 @@ public class Layer : Control
             field.Focus(NavigationMethod.Tab);
             field.CaretIndex = field.Text?.Length ?? 0;
         }
-        else if (dialog is not null && TopLevel.GetTopLevel(this)?.GetValue(Shortcuts.IsByKeyProperty) == true)
+        else if (dialog is not null && (dialog.Destroys || TopLevel.GetTopLevel(this)?.GetValue(Shortcuts.IsByKeyProperty) == true))
         {
-            dialog.ButtonOf(dialog.AcceptCommand ?? dialog.CancelCommand)?.Focus(NavigationMethod.Tab);
+            dialog.ButtonOf(dialog.OnEnter.Command ?? dialog.CancelCommand)?.Focus(NavigationMethod.Tab);
         }
     }
 
@@ -184,7 +196,8 @@ public class Layer : Control
         }
     }
 
-    private Control? Build()
+    /// <summary>Builds the layer's content, unless it was built. Null when there was nothing to build.</summary>
+    internal Control? Build()
     {
         if (_isBuilt)
             return null;
@@ -210,32 +223,32 @@ public class Layer : Control
         if (change.Property == PaneProperty)
         {
             if (change.OldValue is Pane old)
-                old.ShownChanged -= FollowPane;
+                old.ShownChanged -= OnShownChanged;
             if (change.NewValue is Pane pane)
-                pane.ShownChanged += FollowPane;
-            FollowPane();
-            return;
+                pane.ShownChanged += OnShownChanged;
+            OnShownChanged();
         }
+        else if (change.Property == IsOpenProperty && Pane is null)
+        {
+            OnShownChanged();
+        }
+    }
 
-        if (change.Property != IsOpenProperty)
+    private void OnShownChanged()
+    {
+        if (IsShown == _wasShown)
             return;
 
-        if (IsOpen)
+        _wasShown = IsShown;
+        if (IsShown)
         {
             _isNew = true;
-            _opener = FocusedElement(this) is InputElement focused && !Holds(focused)
-                ? (focused, focused.Classes.Contains(":focus-visible") ? NavigationMethod.Tab : NavigationMethod.Unspecified)
-                : null;
+            _opener = FocusInPlace.Holder(this) is { } holder && !Holds(holder.Element) ? holder : null;
         }
 
         (Parent as Layers)?.Restack();
     }
-
-    private void FollowPane() => IsOpen = Pane?.IsShown ?? false;
 }
-
-/// <summary>A layer that leaves what is under it in sight, but out of reach.</summary>
-public sealed class DialogLayer : Layer;
 
 /// <summary>Layers from the bottom up. Only the topmost open one takes input, and a screen hides all that is under it.</summary>
 public sealed class Layers : Panel
@@ -246,7 +259,7 @@ public sealed class Layers : Panel
         // description or the menu button that opened the drawer.
         var focused = Layer.FocusedElement(this) as Visual;
         var layers = Children.OfType<Layer>().OrderBy(layer => layer.Depth).ToList();
-        var leaving = layers.FirstOrDefault(layer => layer is { IsOpen: false, IsHitTestVisible: true } && layer.Holds(focused));
+        var leaving = layers.FirstOrDefault(layer => layer is { IsShown: false, IsHitTestVisible: true } && layer.Holds(focused));
 
         // Drawn as they lie, which is the order in which they were opened.
         foreach (var (place, layer) in layers.Index())
@@ -258,9 +271,9 @@ public sealed class Layers : Panel
         var (isCovered, isOnTop) = (false, true);
         foreach (var layer in layers.AsEnumerable().Reverse())
         {
-            layer.Present(layer.IsOpen && !isCovered, layer.IsOpen && isOnTop, mayTakeFocus: leaving is null, staysOutside);
-            isOnTop &= !layer.IsOpen;
-            isCovered |= layer is { IsOpen: true } and not DialogLayer;
+            layer.Present(layer.IsShown && !isCovered, layer.IsShown && isOnTop, mayTakeFocus: leaving is null, staysOutside);
+            isOnTop &= !layer.IsShown;
+            isCovered |= layer is { IsShown: true, Covers: true };
         }
 
         if (leaving is null || leaving.GiveFocusBack())

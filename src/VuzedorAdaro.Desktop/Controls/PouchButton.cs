@@ -4,8 +4,8 @@ using Avalonia.Controls;
 namespace VuzedorAdaro.Desktop.Controls;
 
 /// <summary>
-/// The pouch. A press is its tap, so that the same motion can go on to drag the drawn piece over the board. Each tap casts or
-/// draws runes that are counted, so a double click taps it once.
+/// The pouch. A press is its tap, so that the same motion can go on to drag the drawn piece over the board. An empty pouch
+/// has nothing to give, and is disabled.
 /// </summary>
 public sealed class PouchButton : Button
 {
@@ -16,7 +16,6 @@ public sealed class PouchButton : Button
     public PouchButton()
     {
         ClickMode = ClickMode.Press;
-        DoubleClick.SetDraws(this, true);
         DragGesture.Attach(this, _ => Board is not null, DragTo, _ => Board?.Drag?.OnEndDrag());
     }
 
@@ -30,6 +29,15 @@ public sealed class PouchButton : Button
     {
         get => GetValue(IsEmptyProperty);
         set => SetValue(IsEmptyProperty, value);
+    }
+
+    protected override bool IsEnabledCore => base.IsEnabledCore && !IsEmpty;
+
+    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
+    {
+        base.OnPropertyChanged(change);
+        if (change.Property == IsEmptyProperty)
+            UpdateIsEffectivelyEnabled();
     }
 
     private void DragTo(Point point)

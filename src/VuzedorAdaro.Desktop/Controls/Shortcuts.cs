@@ -4,15 +4,17 @@ using Avalonia.Controls.Primitives;
 using Avalonia.Input;
 using Avalonia.Interactivity;
 using Avalonia.VisualTree;
+using VuzedorAdaro.Platform;
 using VuzedorAdaro.Runes;
 
 namespace VuzedorAdaro.Desktop.Controls;
 
 /// <summary>
-/// The keys of a desktop. Each presses a control in sight on the topmost layer: Escape and the mouse's back button its way back
-/// (a button marked Escape, a dialog's cancel, a screen's back arrow, the layer's own back command), Enter a button marked Enter
-/// or a dialog's accept, Left and Right the arrows marked with them, and Page Up, Page Down, Home and End the buttons marked with
-/// them or else scroll its text.
+/// The keys of a desktop. Each presses a control in sight on the topmost layer: Escape, Alt+Left and the mouse's back button its
+/// way back (a button marked Escape, a dialog's cancel, a screen's back arrow, the layer's own back command), Enter a button
+/// marked Enter or a dialog's accept, Left and Right the arrows marked with them, and Page Up, Page Down, Home and End the
+/// buttons marked with them or else scroll its text. On a question whose answer destroys something, Enter and Space take its
+/// way back.
 /// </summary>
 public static class Shortcuts
 {
@@ -25,6 +27,9 @@ public static class Shortcuts
     /// <summary>Whether the last press in the window was a key's rather than the mouse's.</summary>
     public static readonly AttachedProperty<bool> IsByKeyProperty = AvaloniaProperty.RegisterAttached<TopLevel, bool>("IsByKey", typeof(Shortcuts));
 
+    /// <summary>What is open in the window, whose topmost pane the keys act on.</summary>
+    private static readonly AttachedProperty<Panes?> PanesProperty = AvaloniaProperty.RegisterAttached<TopLevel, Panes?>("Panes", typeof(Shortcuts));
+
     public static Key GetKey(Button button) => button.GetValue(KeyProperty);
 
     public static void SetKey(Button button, Key key) => button.SetValue(KeyProperty, key);
@@ -33,9 +38,10 @@ public static class Shortcuts
 
     public static void SetSteps(ChoiceList list, bool steps) => list.SetValue(StepsProperty, steps);
 
-    /// <summary>Lets the keys work everything under <paramref name="root"/>, whatever has the focus.</summary>
-    public static void Attach(TopLevel window, Visual root)
+    /// <summary>Lets the keys work everything under <paramref name="root"/>, whatever has the focus, on the topmost of <paramref name="panes"/>.</summary>
+    public static void Attach(TopLevel window, Visual root, Panes panes)
     {
+        window.SetValue(PanesProperty, panes);
         var router = new Router(root);
         window.AddHandler(InputElement.KeyDownEvent, (_, _) => window.SetValue(IsByKeyProperty, true), RoutingStrategies.Tunnel);
         window.AddHandler(InputElement.PointerPressedEvent, (_, _) => window.SetValue(IsByKeyProperty, false), RoutingStrategies.Tunnel);
@@ -43,12 +49,14 @@ public static class Shortcuts
 
         // The toolkit moves the focus to the next button that way on an arrow, before the arrow could step. A button does
         // nothing with an arrow itself, so while one has the focus, an arrow that steps here steps; any other goes on as before.
-        // Enter on a switch of a dialog answers the dialog, as on a desktop, where Space flips the switch.
+        // Enter on a switch of a dialog answers the dialog, as on a desktop, where Space flips the switch. Alt+Left goes back also
+        // from a field, which would take it as a step of the caret.
         window.AddHandler(
             InputElement.KeyDownEvent,
             (_, e) => e.Handled = (e.Key, e.KeyModifiers, window.FocusManager?.GetFocusedElement()) switch
             {
-                (Key.Left or Key.Right, KeyModifiers.None, null or Button or Layer) => router.Press(e, window),
+                (Key.Left or Key.Right, KeyModifiers.None, null or Button or Layer) or (Key.Left, KeyModifiers.Alt, _) =>
+                    router.Press(e, window),
                 (Key.Enter, KeyModifiers.None, ToggleButton toggle) when toggle.FindAncestorOfType<Dialog>() is not null =>
                     router.Press(e, window),
                 _ => false,
@@ -56,52 +64,31 @@ public static class Shortcuts
             RoutingStrategies.Tunnel);
         window.AddHandler(
             InputElement.PointerPressedEvent,
-            (_, e) => e.Handled = e.GetCurrentPoint(null).Properties.IsXButton1Pressed ? router.GoBack() : router.Forget(),
+            (_, e) => e.Handled = e.GetCurrentPoint(null).Properties.IsXButton1Pressed && router.GoBack(),
             RoutingStrategies.Tunnel);
     }
 
     private sealed class Router(Visual root)
     {
-        // The screen that Escape tried to leave and that asked first. Escape again answers the question, so that it leads home.
-        private Screen? _leaving;
-
         public bool Press(KeyEventArgs e, TopLevel window)
         {
             var isTyping = window.FocusManager?.GetFocusedElement() is TextBox;
             return (e.Key, e.KeyModifiers) switch
             {
                 (Key.Escape, KeyModifiers.None) or (Key.Left, KeyModifiers.Alt) => GoBack(),
-                (Key.Enter, KeyModifiers.None) => Forget() || Scopes(root).Any(Confirm),
-                (Key.Left or Key.Right, KeyModifiers.None) when !isTyping => Forget() || Step(Scopes(root)[0], e.Key),
-                (Key.PageUp or Key.PageDown or Key.Home or Key.End, KeyModifiers.None) => Forget() || Scroll(Scopes(root)[0], e.Key),
-                _ => Forget(),
+                (Key.Enter, KeyModifiers.None) => Scopes(root).Any(Confirm),
+                (Key.Space, KeyModifiers.None) when !isTyping => KeepAnswer(Scopes(root)[0]),
+                (Key.Left or Key.Right, KeyModifiers.None) when !isTyping => Step(Scopes(root)[0], e.Key),
+                (Key.PageUp or Key.PageDown or Key.Home or Key.End, KeyModifiers.None) => Scroll(Scopes(root)[0], e.Key),
+                _ => false,
             };
         }
 
-        /// <summary>Presses the way back of the topmost layer. False when there is none, as on the home screen.</summary>
-        public bool GoBack()
-        {
-            var leaving = _leaving;
-            _leaving = null;
-            foreach (var scope in Scopes(root))
-            {
-                if (leaving is { IsEffectivelyVisible: true } && Own<Dialog>(scope).Any())
-                    return Confirm(scope);
-                if (WayBack(scope, out var screen) is { } isDone)
-                {
-                    _leaving = screen is { IsEffectivelyVisible: true } ? screen : null;
-                    return isDone;
-                }
-            }
-
-            return false;
-        }
-
-        public bool Forget()
-        {
-            _leaving = null;
-            return false;
-        }
+        /// <summary>
+        /// Presses the way back of the topmost layer; on a question that is its cancel, however the question was opened. False
+        /// when there is none, as on the home screen.
+        /// </summary>
+        public bool GoBack() => Scopes(root).Select(WayBack).FirstOrDefault(isDone => isDone is not null) ?? false;
     }
 
     /// <summary>
@@ -114,35 +101,42 @@ public static class Shortcuts
         if (TopLevel.GetTopLevel(screen) is not { } window)
             return false;
 
-        return Scopes(window).TakeWhile(screen.IsVisualAncestorOf).Select(scope => WayBack(scope, out _)).FirstOrDefault(isDone => isDone is not null)
-            ?? false;
+        return Scopes(window).TakeWhile(screen.IsVisualAncestorOf).Select(WayBack).FirstOrDefault(isDone => isDone is not null) ?? false;
     }
 
+    /// <summary>Answers the question of the scope, or presses its button marked Enter; where the answer destroys, takes the way back.</summary>
     private static bool Confirm(Visual scope)
     {
+        if (KeepAnswer(scope))
+            return true;
         if (Marked(scope, Key.Enter) is { } marked)
             return Click(marked);
 
         return Own<Dialog>(scope).LastOrDefault() is { } dialog && Run(dialog.AcceptCommand, dialog.AcceptParameter);
     }
 
+    /// <summary>On a question whose answer destroys something, takes its way back, so that the answer needs its own press.</summary>
+    private static bool KeepAnswer(Visual scope)
+    {
+        if (Own<Dialog>(scope).LastOrDefault() is not { Destroys: true } dialog)
+            return false;
+
+        Run(dialog.CancelCommand, dialog.CancelParameter);
+        return true;
+    }
+
     /// <summary>
     /// Presses the way back of one scope: a button marked Escape, a dialog's cancel, a screen's back arrow, or the layer's own
     /// back command, as the drawer and a tray have. Null when the scope has none.
     /// </summary>
-    /// <param name="screen">The screen whose back arrow was pressed, if it came to that.</param>
-    private static bool? WayBack(Visual scope, out Screen? screen)
+    private static bool? WayBack(Visual scope)
     {
-        screen = null;
         if (Marked(scope, Key.Escape) is { } marked)
             return Click(marked);
         if (Own<Dialog>(scope).LastOrDefault() is { } dialog)
             return Run(dialog.CancelCommand, dialog.CancelParameter);
         if (Own<Screen>(scope).LastOrDefault() is { } shown)
-        {
-            screen = shown;
             return Run(shown.BackCommand, shown.ClosesOnTap ? CloseBy.TapAnywhere : shown.BackParameter);
-        }
 
         return scope is Layer layer && layer.IsSet(Screen.BackCommandProperty) ? Run(Screen.GetBackCommand(layer), null) : null;
     }
@@ -179,15 +173,22 @@ public static class Shortcuts
     }
 
     /// <summary>
-    /// The open layers on top, from the innermost out, each with what lies on it. Where several stand side by side, as the
-    /// questions of two journal rows, the one whose pane lies highest is on top.
+    /// The open layers on top, from the innermost out, each with what lies on it: the layer of the topmost pane in sight, as
+    /// the question of the journal row asked last, the layers that it lies on, and the open layers within it that have no pane.
     /// </summary>
     private static List<Visual> Scopes(Visual root)
     {
         var path = new List<Visual> { root };
-        while (Own<Layers>(path[^1]).SelectMany(layers => layers.Children.OfType<Layer>()).Where(layer => layer.IsOnTop)
-                   .MaxBy(layer => layer.Depth) is { } top)
-            path.Add(top);
+        if (TopLevel.GetTopLevel(root)?.GetValue(PanesProperty) is { } panes)
+        {
+            var shown = root.GetVisualDescendants().OfType<Layer>().Where(layer => layer is { Pane: not null, IsOnTop: true }).ToList();
+            var top = panes.Open.Reverse().Select(pane => shown.Find(layer => layer.Pane == pane)).FirstOrDefault(layer => layer is not null);
+            path.AddRange(top?.GetSelfAndVisualAncestors().OfType<Layer>().Reverse() ?? []);
+        }
+
+        while (Own<Layers>(path[^1]).SelectMany(layers => layers.Children.OfType<Layer>()).FirstOrDefault(layer => layer is { Pane: null, IsOnTop: true })
+               is { } ground)
+            path.Add(ground);
         path.Reverse();
         return path;
     }

@@ -10,7 +10,10 @@ using VuzedorAdaro.Desktop.Art;
 
 namespace VuzedorAdaro.Desktop.StatsScreen;
 
-/// <summary>A number in any grey on a mid-tone plate. A thin outline keeps it readable, and it shrinks to fit.</summary>
+/// <summary>
+/// A number in any grey on a mid-tone plate. A thin outline keeps it readable, and it shrinks to fit on one line, since a
+/// number broken in two reads as two numbers.
+/// </summary>
 [SuppressMessage("Design", "CA1001", Justification = "A control is never disposed; it lets its pixels go when it leaves the screen.")]
 public sealed class CountPlate : Control
 {
@@ -20,7 +23,6 @@ public sealed class CountPlate : Control
 
     public static readonly StyledProperty<IBrush?> BackgroundProperty = Border.BackgroundProperty.AddOwner<CountPlate>();
 
-    private const int DigitsInLine = 10;
     private const double FontSize = 38;
     private const double Inset = 7;
 
@@ -88,13 +90,8 @@ public sealed class CountPlate : Control
 
     private Geometry? Figures()
     {
-        var digits = Digits;
-        var lines = digits.Length > DigitsInLine ? digits.Insert(digits.Length / 2, "\n") : digits;
         var typeface = new Typeface(TextElement.GetFontFamily(this), weight: FontWeight.Bold);
-        var text = new FormattedText(lines, CultureInfo.InvariantCulture, FlowDirection.LeftToRight, typeface, FontSize, Background)
-        {
-            LineHeight = FontSize * 0.85,
-        };
+        var text = new FormattedText(Digits, CultureInfo.InvariantCulture, FlowDirection.LeftToRight, typeface, FontSize, Background);
         text.SetFontFeatures([FontFeature.Parse("lnum")]);
         return text.BuildGeometry(default);
     }

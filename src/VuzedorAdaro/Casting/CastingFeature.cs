@@ -24,7 +24,8 @@ public sealed class CastingFeature
     {
         var (database, preferences, toast, log, loop) = (ground.Database, ground.Preferences, ground.Toast, ground.Log, ground.Loop);
         var keeper = ground.Add(
-            new ReadingKeeper(database, new ReadingTempDBManager(database), tallies.StatisticsManager, journal, ground.Clock, toast, log));
+            new ReadingKeeper(
+                database, new ReadingTempDBManager(database), tallies.StatisticsManager, journal, preferences, ground.Clock, toast, log));
         var bag = new RuneBag(ground.Random, reversal);
         var labels = ground.Add(new SpreadsTemplateDBManager(database));
         SpreadDetail = new SpreadDetail(lore.RuneDetail, labels);
@@ -37,8 +38,8 @@ public sealed class CastingFeature
             ground.Add(new MeadOfPoetryManager(keeper, bag, circle, lore.RuneDetail, ground.Random, vibration, preferences, toast, log, loop)),
             ground.Panes);
         var actions = new ReadingActions(ChooseSpread, journal, ads);
-        ConfirmDialogs = ground.Add(new ConfirmDialogs(ChooseSpread, actions, ground.Panes, preferences, toast));
-        Screen = new CastingUI(ChooseSpread, ConfirmDialogs, new HintManager(ChooseSpread, labels, lore.TapAnywhere, ground.Panes));
+        ConfirmDialogs = ground.Add(new ConfirmDialogs(ChooseSpread, actions, preferences, toast));
+        Screen = new CastingUI(ChooseSpread, ConfirmDialogs, new HintManager(ChooseSpread, labels, lore.TapAnywhere));
         SpreadsUI = new SpreadsUI(spreadsScreen, labels, ground.Discard, toast, log);
     }
 

@@ -1,13 +1,24 @@
+using System.Security.Cryptography;
+using System.Text;
 using VuzedorAdaro.Platform;
 using VuzedorAdaro.Runes;
 using VuzedorAdaro.StatsStore;
 
 namespace VuzedorAdaro.Casting;
 
-/// <summary>Keeps the readings in progress, and counts the runes that come face up in the same transaction.</summary>
+/// <summary>
+/// Keeps the readings in progress, and counts the runes that come face up in the same transaction. It also keeps, for each mode,
+/// which reading the journal holds as it was saved, so that the reading says "Saved" when it comes back.
+/// </summary>
 public sealed class ReadingKeeper(
-    Database database, ReadingTempDBManager readTemp, StatisticsManager runeStats, ICastJournal journal, Clock clock, Toast toast, ILog log)
-    : ISceneComponent
+    Database database,
+    ReadingTempDBManager readTemp,
+    StatisticsManager runeStats,
+    ICastJournal journal,
+    Preferences preferences,
+    Clock clock,
+    Toast toast,
+    ILog log) : ISceneComponent
 {
     // A sitting that runs past midnight counts under the day it began, until the window's focus changes.
     private string _currentDate = "";
@@ -53,8 +64,31 @@ public sealed class ReadingKeeper(
     public bool SaveMoved(CastingMode mode, int slot, Piece piece, string note) =>
         toast.Stored("The rune could not be moved", () => SaveCell(mode, slot, piece, note));
 
+    /// <summary>Keeps the question as it is typed, with the reading that lies on the board.</summary>
     /// <inheritdoc cref="SaveRevealed" />
-    public bool Erase(CastingMode mode) => toast.Stored("The runes could not be put back", () => readTemp.SaveTempReading(mode.TempKey, [], null));
+    public bool SaveNote(CastingMode mode, string note) =>
+        toast.Stored("The question could not be kept", () => readTemp.SaveTempNote(mode.TempKey, note));
+
+    /// <inheritdoc cref="SaveRevealed" />
+    public bool Erase(CastingMode mode)
+    {
+        if (!toast.Stored("The runes could not be put back", () => readTemp.SaveTempReading(mode.TempKey, [], null)))
+            return false;
+
+        preferences.DeleteKey(SavedKey(mode));
+        preferences.Save();
+        return true;
+    }
+
+    /// <summary>The journal holds this reading as it is now.</summary>
+    public bool IsSaved(Reading reading) => preferences.GetString(SavedKey(reading.Mode)) is { Length: > 0 } saved && saved == Print(reading);
+
+    /// <summary>Remembers the reading that the journal has just stored, until it changes or is cast again.</summary>
+    public void MarkSaved(Reading reading)
+    {
+        preferences.SetString(SavedKey(reading.Mode), Print(reading));
+        preferences.Save();
+    }
 
     /// <summary>
     /// The first so many slots of the mode's reading, if it has one. A cell that is damaged or repeats a rune is left out.
@@ -81,6 +115,12 @@ public sealed class ReadingKeeper(
 
         return pieces.Any(piece => piece is not null) ? (pieces, row.Notes ?? "") : null;
     }
+
+    private static string SavedKey(CastingMode mode) => "savedReading" + mode.TempKey;
+
+    // The reading as its cells are written, so that one that came back from ReadingTemp reads as it did before.
+    private static string Print(Reading reading) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join(
+        '\n', [reading.Circle.ToString(), .. reading.Pieces.Select(piece => ReadingCell.Of(reading.Mode, piece) ?? ""), reading.Question]))));
 
     private void Statistics(IEnumerable<Piece?> pieces) => runeStats.CountRunes(_currentDate, Piece.FaceUp(pieces));
 

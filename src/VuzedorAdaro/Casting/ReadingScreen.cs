@@ -12,8 +12,7 @@ public abstract partial class ReadingScreen(ReadingKeeper keeper, FrameLoop loop
 
     public abstract CastingMode Mode { get; }
 
-    private Reading? _saved;
-
+    /// <summary>What is typed. Once runes lie on the board it is kept with them as it changes.</summary>
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(IsSaved), nameof(SaveLabel))]
     public partial string? Question { get; set; }
@@ -28,9 +27,11 @@ public abstract partial class ReadingScreen(ReadingKeeper keeper, FrameLoop loop
 
     public virtual Reading Reading => new(Mode, Note, Pieces);
 
-    /// <summary>The reading on screen is in the journal as it is now, so saving it again would only repeat it.</summary>
-    public bool IsSaved => _saved is { } saved && Reading is var now
-        && (saved.Mode, saved.Question, saved.Circle) == (now.Mode, now.Question, now.Circle) && saved.Pieces.SequenceEqual(now.Pieces);
+    /// <summary>
+    /// The reading on screen is in the journal as it is now, so saving it again would only repeat it. This lasts while the
+    /// reading is left and opened again, and over a restart, until anything of it changes.
+    /// </summary>
+    public bool IsSaved => BlRunesCasted && keeper.IsSaved(Reading);
 
     public string SaveLabel => IsSaved ? "Saved" : "Save";
 
@@ -43,7 +44,7 @@ public abstract partial class ReadingScreen(ReadingKeeper keeper, FrameLoop loop
 
     public void MarkSaved(Reading reading)
     {
-        _saved = reading;
+        keeper.MarkSaved(reading);
         OnSavedChanged();
     }
 
@@ -74,7 +75,6 @@ public abstract partial class ReadingScreen(ReadingKeeper keeper, FrameLoop loop
     protected virtual void ClearBoard()
     {
         Routines.CancelAll();
-        _saved = null;
         Pieces = EmptyBoard;
     }
 
@@ -108,12 +108,26 @@ public abstract partial class ReadingScreen(ReadingKeeper keeper, FrameLoop loop
         return true;
     }
 
-    /// <summary>Brings back the pieces of a field, each where it can be reached.</summary>
+    /// <summary>Brings back the pieces of a field, each where it can be reached, and their question.</summary>
     protected void Restore(Func<Spot, Spot> inReach)
     {
-        var stored = keeper.Load(Mode, RuneCatalogue.Count)?.Pieces ?? [];
-        Lay(stored.Select(slot => slot is { } piece ? piece with { Position = inReach(piece.Position) } : slot));
+        if (keeper.Load(Mode, RuneCatalogue.Count) is var (stored, notes))
+            Restore(stored.Select(slot => slot is { } piece ? piece with { Position = inReach(piece.Position) } : slot), notes);
+    }
+
+    /// <summary>Lays a reading that was kept, with its question, and stores nothing.</summary>
+    protected void Restore(IEnumerable<Piece?> pieces, string notes)
+    {
+        // Before the pieces, so that the question is not written back as though it had been typed.
+        Question = notes;
+        Lay(pieces);
     }
 
     partial void OnPiecesChanged(ImmutableList<Piece?> value) => OnPiecesLaid();
+
+    partial void OnQuestionChanged(string? value)
+    {
+        if (BlRunesCasted)
+            keeper.SaveNote(Mode, Note);
+    }
 }

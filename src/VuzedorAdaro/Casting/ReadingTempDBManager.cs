@@ -24,6 +24,9 @@ public sealed class ReadingTempDBManager(Database dbManager)
 
     public void SaveTempReading(string spread, int pos, string? posInfo, string? note) => Update(spread, [Cells[pos]], [posInfo], note);
 
+    /// <summary>Writes the question alone.</summary>
+    public void SaveTempNote(string spread, string? note) => Update(spread, [], [], note);
+
     private void Update(string spread, string[] columns, string?[] cells, string? note) => dbManager.Transaction(() =>
     {
         if (!dbManager.Exists("ReadingTemp WHERE Spread = ?", spread))

@@ -24,18 +24,27 @@ public sealed class AppSettings(IConfiguration values)
     public string? LoreSiteUrl => Get();
 
     /// <param name="file">The settings file, which need not exist; null to read the environment alone.</param>
-    /// <exception cref="InvalidDataException">The file is not a JSON object, or not a file.</exception>
+    /// <exception cref="InvalidDataException">The file is not a JSON object, or not a file. The message says which, and quotes nothing.</exception>
     public static AppSettings Load(string? file)
     {
         var sources = new ConfigurationBuilder();
-        if (Path.Exists(file))
+        if (file is not null && (DataFile.Refusal(file, FileAccess.Read) ?? DataFile.SizeRefusal(file)) is { } why)
+            throw new InvalidDataException(why);
+        if (file is not null && File.Exists(file))
         {
-            if (StoredFile.WhyNotReadable(file) is { } why)
-                throw new InvalidDataException(why);
+            if (new FileInfo(file).Length == 0)
+                throw new InvalidDataException("It is empty.");
             sources.AddJsonFile(file);
         }
 
-        return new AppSettings(sources.AddEnvironmentVariables("VUZEDOR_").Build());
+        try
+        {
+            return new AppSettings(sources.AddEnvironmentVariables("VUZEDOR_").Build());
+        }
+        catch (Exception error) when (error is InvalidDataException or FormatException)
+        {
+            throw new InvalidDataException("It is not one JSON object of names and values.", error);
+        }
     }
 
     private string? Get([System.Runtime.CompilerServices.CallerMemberName] string name = "") =>

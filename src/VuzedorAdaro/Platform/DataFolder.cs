@@ -29,14 +29,14 @@ public sealed class DataFolder : IDisposable
         try
         {
             var held = Keep(new AppLock(Open(path, "cannot be written to", Lock)));
-            Log = Keep(new FileLog(Path.Combine(path, "vuzedor-adaro.log")));
+            Log = OpenLog(path);
             Log.Info($"Vuzedor Adaro {typeof(DataFolder).Assembly.GetName().Version!.ToString(3)} starts on {path}");
             if (held.LastRunEndedWithoutQuit)
                 Log.Info("The last run ended without a quit");
             var database = Path.Combine(path, "runes.db");
-            var trouble = Path.Exists(database) ? DatabaseTrouble : "cannot be made";
-            if (StoredFile.WhyNotReadable(database) is { } why)
-                throw new StartupException($"{database} {trouble}. {why}", new InvalidDataException(why));
+            var trouble = File.Exists(database) || Directory.Exists(database) ? DatabaseTrouble : "cannot be made";
+            if (DatabaseFile.Refusal(database) is var (file, why))
+                throw Refused(file, why);
             if (File.Exists(database))
                 _databaseHeld = Open(database, trouble, Hold);
             Database = Keep(Open(database, trouble, file => DatabaseFile.Open(file, tables ?? [], Log)));
@@ -52,7 +52,10 @@ public sealed class DataFolder : IDisposable
         }
 
         if (Preferences.DamagedFile is { } aside)
-            _notices.Add($"Your preferences could not be read, so the defaults are in use. The old file is kept as {aside}");
+        {
+            _notices.Add(
+                $"Your preferences could not be read, so the defaults are in use. {Preferences.Damage}The old file is kept as {aside}");
+        }
     }
 
     public static string DefaultPath => Path.Combine(
@@ -111,8 +114,43 @@ public sealed class DataFolder : IDisposable
         // A read-only check cannot undo a change that was cut off, and the folder it would blame can well be written to.
         SqliteException { SqliteExtendedErrorCode: ReadOnlyRollback } =>
             $"the file {Path.GetFileName(path)}-journal beside it holds a change that was cut off",
+
+        // Where the disk is full, SQLite can fail to make its index of the log before it finds that it cannot write.
+        _ when StorageFailure.Reason(error) is "the disk could not be written to" && IsFull(path) => "the disk is full",
         _ => StorageFailure.Reason(error)!,
     };
+
+    private static bool IsFull(string path)
+    {
+        const long Room = 1024 * 1024;
+        try
+        {
+            return new DriveInfo(Directory.Exists(path) ? path : Path.GetDirectoryName(path)!).AvailableFreeSpace < Room;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A file of the folder that is not opened, and why not.</summary>
+    private static StartupException Refused(string path, string why) =>
+        new($"{path} cannot be opened, and was left as it is. {why}", new InvalidDataException(why));
+
+    // What cannot keep the log is not opened, and the app runs on without one. Every file of the log is checked, since the
+    // log goes on in the newest and rolls over into the next.
+    private ILog OpenLog(string folder)
+    {
+        var path = Path.Combine(folder, "vuzedor-adaro.log");
+        var refusal = Directory.EnumerateFileSystemEntries(folder, "vuzedor-adaro*.log").Order(StringComparer.Ordinal)
+            .Select(file => (File: file, Why: DataFile.Refusal(file, FileAccess.Write)))
+            .FirstOrDefault(file => file.Why is not null);
+        if (refusal.Why is null)
+            return Keep(new FileLog(path));
+
+        _notices.Add($"Nothing is logged at this start, since {refusal.File} cannot be written to. {refusal.Why}");
+        return new UnkeptLog();
+    }
 
     private static FileStream Lock(string folder)
     {
@@ -127,6 +165,8 @@ public sealed class DataFolder : IDisposable
         // A lock file from an earlier run can still be opened in a folder that takes no new files.
         File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
         var path = Path.Combine(folder, "app.lock");
+        if (DataFile.Refusal(path) is { } why)
+            throw Refused(path, why);
         try
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
@@ -167,9 +207,10 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            // The parser's own message may quote the file, which can hold a key.
-            Log.Error($"{path} could not be read");
-            _notices.Add($"The settings in {path} could not be read and are ignored.");
+            // The settings give their own words, since the parser's message may quote the file, which can hold a key.
+            var why = error is InvalidDataException ? $" {error.Message}" : "";
+            Log.Error($"{path} could not be read.{why}");
+            _notices.Add($"The settings in {path} could not be read and are ignored.{why}");
             return AppSettings.Load(null);
         }
     }

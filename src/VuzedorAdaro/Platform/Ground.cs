@@ -7,10 +7,11 @@ namespace VuzedorAdaro.Platform;
 public sealed class Ground
 {
     private readonly List<ISceneComponent> _components = [];
+    private readonly List<string> _notices;
 
     public Ground(DataFolder data, Device device)
     {
-        (Database, Preferences, Settings, Log, Notices, Device) = (data.Database, data.Preferences, data.Settings, data.Log, data.Notices, device);
+        (Database, Preferences, Settings, Log, _notices, Device) = (data.Database, data.Preferences, data.Settings, data.Log, [.. data.Notices], device);
         NoticesRead = data.NoticesRead;
         Clock = new Clock(device.Time, device.Culture);
         Loop = new FrameLoop(device.Time, device.Post, Log);
@@ -28,8 +29,8 @@ public sealed class Ground
 
     public ILog Log { get; }
 
-    /// <summary>What the data folder could not use at this start.</summary>
-    public IReadOnlyList<string> Notices { get; }
+    /// <summary>What the data folder could not use at this start, and what the components could not do as they were made.</summary>
+    public IReadOnlyList<string> Notices => _notices;
 
     /// <summary>The user has closed those notices, which are then not given again for the same files.</summary>
     public Action NoticesRead { get; }
@@ -50,6 +51,9 @@ public sealed class Ground
     public DiscardQuestion Discard { get; }
 
     public IReadOnlyList<ISceneComponent> Components => _components;
+
+    /// <summary>Adds to the <see cref="Notices"/>, which the user is given once the app has started.</summary>
+    public void Tell(string notice) => _notices.Add(notice);
 
     /// <summary>Has the frame loop drive the component, after those added before it.</summary>
     public T Add<T>(T component) where T : ISceneComponent

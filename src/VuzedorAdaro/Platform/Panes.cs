@@ -6,7 +6,7 @@ namespace VuzedorAdaro.Platform;
 
 public enum PaneKind
 {
-    /// <summary>Covers what is under it.</summary>
+    /// <summary>Covers what is under it: a screen, or a page that takes the place of its owner.</summary>
     Screen,
 
     /// <summary>A dialog, a panel, a tray or a question: what is under it stays in sight.</summary>
@@ -72,6 +72,9 @@ public sealed partial class Pane : ObservableObject
     /// <summary>A dialog, panel or question of this pane, which closes with it.</summary>
     public Pane Over(string name) => new(_stack, name, PaneKind.Over, this);
 
+    /// <summary>A page of this pane that takes its place, such as a game of the learning screen, and closes with it.</summary>
+    public Pane Page(string name) => new(_stack, name, PaneKind.Screen, this);
+
     public bool BelongsTo(Pane pane) => Owner is { } owner && (owner == pane || owner.BelongsTo(pane));
 
     public override string ToString() => Name;
@@ -110,7 +113,7 @@ public sealed partial class Panes(Toast toast, ILog log) : ObservableObject
     public Pane Over(string name) => new(this, name, PaneKind.Over, null);
 
     /// <summary>A pane over whatever opens while it is there, such as an advertisement.</summary>
-    public Pane Above(string name, int rank) => new(this, name, PaneKind.Over, null, rank);
+    public Pane Above(string name, int rank, PaneKind kind = PaneKind.Over) => new(this, name, kind, null, rank);
 
     /// <summary>
     /// Shows the pane, once its owner has made it ready. A pane that cannot be made ready is not shown, and the user stays

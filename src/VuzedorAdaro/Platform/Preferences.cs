@@ -32,8 +32,10 @@ public sealed class Preferences : ISceneComponent
 
         try
         {
-            if (StoredFile.WhyNotReadable(path) is { } why)
+            if ((DataFile.Refusal(path, FileAccess.Read) ?? DataFile.SizeRefusal(path)) is { } why)
                 throw new InvalidDataException(why);
+            if (new FileInfo(path).Length == 0)
+                throw new InvalidDataException("It is empty.");
             Read();
             _saved = new(_values);
         }
@@ -41,6 +43,7 @@ public sealed class Preferences : ISceneComponent
         {
             _values.Clear();
             var aside = SetAside();
+            Damage = error is InvalidDataException ? $"{error.Message} " : "";
             log.Error($"The preferences were damaged and are kept as {aside}", error);
 
             // Stored at once, so that a start that ends before the user was told still tells at the next.
@@ -63,6 +66,9 @@ public sealed class Preferences : ISceneComponent
 
     /// <summary>Where the file was moved to because it could not be understood, until the user has been told.</summary>
     public string? DamagedFile { get; }
+
+    /// <summary>Why the file was set aside at this start, as a sentence and a space, when more can be said than that it was damaged.</summary>
+    public string Damage { get; } = "";
 
     public bool HasKey(string key)
     {
@@ -166,7 +172,7 @@ public sealed class Preferences : ISceneComponent
 
             try
             {
-                Write(_path + ".new");
+                Write(_path + ".new", _values);
                 File.Move(_path + ".new", _path, overwrite: true);
                 _saved = new(_values);
                 _isFailing = false;
@@ -174,7 +180,9 @@ public sealed class Preferences : ISceneComponent
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
-                failure = telling is Telling.Always || !_isFailing ? StorageFailure.Reason(error)! : null;
+                failure = telling is Telling.Always || !_isFailing
+                    ? error is InTheWay ? error.Message : StorageFailure.Reason(error)!
+                    : null;
                 if (failure is not null)
                     _log.Error("The preferences could not be saved", error);
                 _isFailing = true;
@@ -201,13 +209,17 @@ public sealed class Preferences : ISceneComponent
         }
     }
 
-    private void Write(string path)
+    // Made anew, so that a link or a pipe left under the name is replaced, not followed or waited on.
+    private static void Write(string path, SortedDictionary<string, object> values)
     {
-        using var file = new FileStream(path, FileMode.Create);
+        if (Directory.Exists(path))
+            throw new InTheWay($"the folder {Path.GetFileName(path)} stands in the way");
+        File.Delete(path);
+        using var file = new FileStream(path, FileMode.CreateNew);
         using (var json = new Utf8JsonWriter(file, new JsonWriterOptions { Indented = true }))
         {
             json.WriteStartObject();
-            foreach (var (key, value) in _values)
+            foreach (var (key, value) in values)
             {
                 json.WritePropertyName(key);
                 if (value is string text)
@@ -242,4 +254,6 @@ public sealed class Preferences : ISceneComponent
         FirstFailure,
         Nobody,
     }
+
+    private sealed class InTheWay(string message) : IOException(message);
 }

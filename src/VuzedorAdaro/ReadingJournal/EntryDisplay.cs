@@ -16,6 +16,7 @@ public sealed partial class EntryDisplay(
     SpreadDetail spreadDetail,
     TapAnywhereSwitch tapAnywhere,
     Preferences preferences,
+    DiscardQuestion discard,
     Toast toast,
     ILog log) : ObservableObject
 {
@@ -23,14 +24,14 @@ public sealed partial class EntryDisplay(
 
     public TapAnywhereSwitch TapAnywhere => tapAnywhere;
 
-    public CastingCircle Circle { get; } = new() { OverlaysNeedCircle = false };
+    public CastingCircle Circle { get; } = new();
 
     public ScrollRequests Scroll { get; } = new();
 
-    public Pane Pane { get; } = journal.Over("Journal entry");
+    public Pane Pane { get; } = journal.Page("Journal entry");
 
     /// <summary>The dialog that edits the entry's notes.</summary>
-    public Pane NotesEditor => field ??= Pane.Over("Notes editor");
+    public Pane NotesEditor => field ??= NewNotesEditor();
 
     [ObservableProperty]
     public partial EntryDrawing Drawing { get; private set; } = new(new Journal(null, null, null, null));
@@ -87,11 +88,21 @@ public sealed partial class EntryDisplay(
         NotesEditor.Show();
     }
 
+    /// <summary>Closes the notes editor, once the user has chosen to drop the notes typed and not saved.</summary>
     [RelayCommand]
-    private void CancelEditInquiry()
+    private void CancelEditInquiry() => discard.Leave(NotesEditor, CloseNotesEditor);
+
+    private void CloseNotesEditor()
     {
         NotesEditor.Close();
         Inquiry = "";
+    }
+
+    private Pane NewNotesEditor()
+    {
+        var editor = Pane.Over("Notes editor");
+        discard.Watch(editor, () => (Inquiry ?? "") != (Drawing.Entry.Question ?? ""));
+        return editor;
     }
 
     [RelayCommand]
@@ -107,7 +118,7 @@ public sealed partial class EntryDisplay(
         if (!toast.Stored("The notes could not be saved", () => journMan.SaveEditInquiry(notes, Drawing.Entry)))
             return;
 
-        CancelEditInquiry();
+        CloseNotesEditor();
         Redraw(Drawing.Entry);
         NotesChanged?.Invoke();
     }
@@ -115,7 +126,9 @@ public sealed partial class EntryDisplay(
     [RelayCommand]
     private void SaveCastingCircleEdit()
     {
-        if (toast.Stored("The casting circle could not be saved", () => journMan.EditCastingCircle(Circle.Code.ToString(), Drawing.Entry)))
+        // What is stored is what was drawn, which is what the entry draws when it is opened again.
+        var code = Circle.Drawn.ToString();
+        if (toast.Stored("The casting circle could not be saved", () => journMan.EditCastingCircle(code, Drawing.Entry)))
             toast.Show("Casting Circle saved");
     }
 

@@ -35,7 +35,8 @@ public sealed class JournalFeature
     public JournalUI MakeScreen(SpreadDetail spreadDetail)
     {
         var (preferences, toast, log) = (_ground.Preferences, _ground.Toast, _ground.Log);
-        var entry = new EntryDisplay(_screen, Manager, _lore.RuneDetail, spreadDetail, _lore.TapAnywhere, preferences, toast, log);
+        var entry = new EntryDisplay(
+            _screen, Manager, _lore.RuneDetail, spreadDetail, _lore.TapAnywhere, preferences, _ground.Discard, toast, log);
         return new JournalUI(_screen, Manager, entry, MakeEntry, toast);
     }
 }

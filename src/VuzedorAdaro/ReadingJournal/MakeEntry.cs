@@ -53,8 +53,11 @@ public sealed partial class MakeEntry(
 
     /// <summary>The pieces placed so far. A piece is blank until its rune is chosen.</summary>
     [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(Hint))]
+    [NotifyPropertyChangedFor(nameof(Hint), nameof(IsFull))]
     public partial ImmutableList<Piece?> Pieces { get; private set; } = [];
+
+    /// <summary>All 24 pieces are on the board, and the pouch is empty.</summary>
+    public bool IsFull => Pieces.Count == RuneCatalogue.Count;
 
     /// <summary>What is still to be done on the board, if anything.</summary>
     public string? Hint => Pieces.IsEmpty ? "Take a piece from the pouch."
@@ -79,7 +82,7 @@ public sealed partial class MakeEntry(
         if (shown)
             Pane.Show();
         else
-            discard.Ask(HoldsWork, Pane.Close);
+            discard.Leave(Pane, Pane.Close);
     }
 
     [RelayCommand]
@@ -94,7 +97,7 @@ public sealed partial class MakeEntry(
     private void DrawBlankRune()
     {
         var slot = Pieces.Count;
-        if (slot == RuneCatalogue.Count)
+        if (IsFull)
             return;
 
         Pieces = Pieces.Add(new Piece(null, Position: Home(slot)));
@@ -145,7 +148,8 @@ public sealed partial class MakeEntry(
 
     private Pane NewForm()
     {
-        var form = journal.Over("Make entry");
+        var form = journal.Page("Make entry");
+        discard.Watch(form, () => HoldsWork);
         form.Closed += () =>
         {
             Drag.Cancel();

@@ -21,6 +21,12 @@ public sealed partial class DescriptionDisplay(Preferences preferences, Toast to
     private const string PpkeyAlign = "align_key";
     private const string PpkeySize = "size_key";
 
+    /// <summary>The smallest size that still reads on the canvas.</summary>
+    public const int MinSize = 16;
+
+    /// <summary>The largest size at which every word of a description still fits on one line, in every font.</summary>
+    public const int MaxSize = 64;
+
     private static readonly string[] PpValAlign = ["align_left", "align_center", "align_right", "align_justified"];
 
     public static IReadOnlyList<AppFont> ChosenFont { get; } =
@@ -34,9 +40,14 @@ public sealed partial class DescriptionDisplay(Preferences preferences, Toast to
     [ObservableProperty]
     public partial TextAlign Alignment { get; private set; }
 
-    /// <summary>The size that text is drawn in. The stored size may be any whole number.</summary>
+    /// <summary>The size that text is drawn in. A size from before the bounds is drawn within them.</summary>
     [ObservableProperty]
+    [NotifyPropertyChangedFor(nameof(CanShrink), nameof(CanGrow))]
     public partial double DrawnSize { get; private set; }
+
+    public bool CanShrink => DrawnSize > MinSize;
+
+    public bool CanGrow => DrawnSize < MaxSize;
 
     [ObservableProperty]
     public partial AppFont Font { get; private set; } = ChosenFont[0];
@@ -52,8 +63,9 @@ public sealed partial class DescriptionDisplay(Preferences preferences, Toast to
     public void DisplayTextDetails()
     {
         Alignment = (TextAlign)Math.Max(0, Array.IndexOf(PpValAlign, preferences.GetString(PpkeyAlign)));
-        DrawnSize = Math.Clamp(PpValSize, 8, 200);
-        FontSize = PpValSize.ToString(CultureInfo.InvariantCulture);
+        var size = Math.Clamp(PpValSize, MinSize, MaxSize);
+        DrawnSize = size;
+        FontSize = size.ToString(CultureInfo.InvariantCulture);
         Font = ChosenFont.ElementAtOrDefault(preferences.GetInt(PpkeyFont)) ?? ChosenFont[0];
     }
 
@@ -71,7 +83,7 @@ public sealed partial class DescriptionDisplay(Preferences preferences, Toast to
     }
 
     [RelayCommand]
-    private void TextSize(bool larger) => StoreSize(int.CreateSaturating(PpValSize + (larger ? 1L : -1L)));
+    private void TextSize(bool larger) => StoreSize((int)DrawnSize + (larger ? 1 : -1));
 
     [RelayCommand]
     private void EnterTextSize()
@@ -84,12 +96,13 @@ public sealed partial class DescriptionDisplay(Preferences preferences, Toast to
 
         log.Info($"The typed text size \"{FontSize}\" is not a whole number");
         toast.Show("The size must be a whole number!");
-        FontSize = PpValSize.ToString(CultureInfo.InvariantCulture);
+        FontSize = DrawnSize.ToString(CultureInfo.InvariantCulture);
     }
 
+    // A size beyond the bounds is taken as the bound, so that the field shows what is drawn.
     private void StoreSize(int size)
     {
-        preferences.SetInt(PpkeySize, size);
+        preferences.SetInt(PpkeySize, Math.Clamp(size, MinSize, MaxSize));
         SaveAndApply();
     }
 

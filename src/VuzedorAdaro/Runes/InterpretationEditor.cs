@@ -19,6 +19,7 @@ public sealed partial class InterpretationEditor : ObservableObject
     {
         (_screen, _interpretations, _discard, _log) = (screen, interpretations, discard, log);
         screen.Opened += OpenRunesMenuItem;
+        discard.Watch(screen, () => (RuneText ?? "") != _editedFrom);
     }
 
     [ObservableProperty]
@@ -44,14 +45,12 @@ public sealed partial class InterpretationEditor : ObservableObject
         Scroll.ToTop();
     }
 
-    private bool HoldsChanges => (RuneText ?? "") != _editedFrom;
-
     partial void OnRuneIndexChanged(int oldValue, int newValue) =>
-        _discard.AskBeforeChoosing(HoldsChanges, () => _log.Guard(OpenRunesMenuItem), putBack: () => RuneIndex = oldValue);
+        _discard.Choose(_screen, () => _log.Guard(OpenRunesMenuItem), putBack: () => RuneIndex = oldValue);
 
     /// <summary>Leaves the screen, once the user has chosen to drop what was typed and not saved.</summary>
     [RelayCommand]
-    private void GoBack() => _discard.Ask(HoldsChanges, _screen.Close);
+    private void GoBack() => _discard.Leave(_screen, _screen.Close);
 
     [RelayCommand]
     private void SaveText()

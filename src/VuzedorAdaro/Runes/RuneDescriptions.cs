@@ -17,7 +17,7 @@ public enum StaveTexts
 
 /// <summary>Assembles a rune's description from the pieces that the user has switched on.</summary>
 public sealed partial class RuneDescriptions(
-    Preferences preferences, AppSettings settings, RunePoemsManager rpm, DateTimeHUD dateLines, Panes panes)
+    Preferences preferences, AppSettings settings, RunePoemsManager rpm, DateTimeHUD dateLines, Pane settingsScreen)
     : ObservableObject, ISceneComponent
 {
     public StoredSwitch KeyWords { get; } = StoredSwitch.NonZero(preferences, "keyWords", initial: true);
@@ -29,7 +29,7 @@ public sealed partial class RuneDescriptions(
         + " and are freely available using <color=green>CC BY-SA 4.0</color> license.";
 
     /// <summary>The dialog that names where the interpretations come from.</summary>
-    public Pane AttributionPanel { get; } = panes.Over("Attribution");
+    public Pane AttributionPanel { get; } = settingsScreen.Over("Attribution");
 
     /// <summary>Sets the headings of a description off in the accent colour.</summary>
     public static string AccentHeadings(string description) => Headings().Replace(description, heading => RichText.Accent(heading.Value));

@@ -42,12 +42,11 @@ public sealed partial class RuneDetail : ObservableObject
     public RuneDetail(DIYRunes interpretations, DescriptionDisplay style, TapAnywhereSwitch tapAnywhere, Panes panes, DiscardQuestion discard)
     {
         (_interpretations, _style, _tapAnywhere, _discard) = (interpretations, style, tapAnywhere, discard);
-        Pane = panes.Over("Rune description");
-        Editor = panes.Over("Interpretation editor");
-        TextStyle = panes.Over("Text style");
-
-        // The tray of text sizes belongs to this description; the next one opens without it.
-        Pane.Closed += TextStyle.Close;
+        // The tray and the editor belong to this description; the next one opens without them.
+        Pane = panes.Screen("Rune description");
+        Editor = Pane.Over("Interpretation editor");
+        TextStyle = Pane.Over("Text style");
+        discard.Watch(Editor, () => (RuneInterpretation ?? "") != _editedFrom);
     }
 
     public Pane Pane { get; }
@@ -130,7 +129,7 @@ public sealed partial class RuneDetail : ObservableObject
     }
 
     [RelayCommand]
-    private void CloseEditInterpretation() => _discard.Ask((RuneInterpretation ?? "") != _editedFrom, CloseEditor);
+    private void CloseEditInterpretation() => _discard.Leave(Editor, CloseEditor);
 
     private void CloseEditor()
     {

@@ -16,7 +16,7 @@ public sealed record RunePoem(string Name, StoredSwitch Switch)
 }
 
 /// <summary>The three rune poems and their settings panel.</summary>
-public sealed partial class RunePoemsManager(Preferences preferences, Panes panes) : ObservableObject, ISceneComponent
+public sealed partial class RunePoemsManager(Preferences preferences, Pane settingsScreen) : ObservableObject, ISceneComponent
 {
     public RunePoem NorwegianPoem { get; } = new("Norwegian", StoredSwitch.NonZero(preferences, "tglNor"));
 
@@ -27,7 +27,7 @@ public sealed partial class RunePoemsManager(Preferences preferences, Panes pane
     public IReadOnlyList<RunePoem> Poems => [NorwegianPoem, IcelandicPoem, AngloSaxonPoem];
 
     /// <summary>The page of the poems' switches.</summary>
-    public Pane Settings { get; } = panes.Over("Rune poem settings");
+    public Pane Settings { get; } = settingsScreen.Page("Rune poem settings");
 
     public void Start()
     {

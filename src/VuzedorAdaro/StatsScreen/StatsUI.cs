@@ -41,7 +41,7 @@ public sealed partial class StatsUI : ObservableObject
         (_statsMan, _editor, _table, _ranking, _dateText, _viewer, _clock, _toast, _log) =
             (statsMan, editor, table, ranking, dateText, viewer, clock, toast, log);
         Pane = screen;
-        Chooser = screen.Over("Date chooser");
+        Chooser = screen.Page("Date chooser");
         screen.Opened += OpenStatistics;
         screen.Closed += CloseStats;
     }

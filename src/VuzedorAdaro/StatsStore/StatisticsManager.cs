@@ -4,7 +4,8 @@ using VuzedorAdaro.Runes;
 namespace VuzedorAdaro.StatsStore;
 
 /// <summary>Owns StatsTable: one row a day, one tally column for each rune and stave. Dates are <see cref="DateKey"/> texts.</summary>
-public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComponent
+/// <param name="tell">Tells the user, at the start, what could not be done.</param>
+public sealed class StatisticsManager(Database dbManager, ILog log, Action<string> tell) : ISceneComponent
 {
     private const string OneDay = "WHERE date = ?";
     private const string Range = "WHERE date BETWEEN ? AND ?";
@@ -15,7 +16,17 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     // Summing years of days takes milliseconds, so the sums of all time are kept until a tally changes.
     private Statistics? _allTime;
 
-    public void Awake() => new StatsTableMigration(dbManager, log).Run();
+    private TallyColumns _columns = TallyColumns.Of(StatsTableMigration.Layout.Columns.Select(column => column.Name).ToHashSet());
+
+    public void Awake()
+    {
+        (_columns, var unfinished) = new StatsTableMigration(dbManager, log).Run();
+        if (unfinished is not null)
+        {
+            tell($"The statistics could not be brought up to date at this start: {unfinished}. Every count is kept and shown as "
+                + "before, and the update is finished at a later start.");
+        }
+    }
 
     /// <summary>Makes sure that the day has its row.</summary>
     public void SetCurrentDate(string currentDate)
@@ -29,7 +40,7 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     {
         _allTime = null;
         SetCurrentDate(date);
-        var counts = staves.CountBy(stave => stave.TallyColumn).ToList();
+        var counts = staves.CountBy(_columns.Column).ToList();
         if (counts.Count == 0)
             return;
 
@@ -45,8 +56,9 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     public void SaveRuneCount(string currentDate, Stave stave, long num)
     {
         _allTime = null;
+        var others = string.Concat(_columns.Others(stave).Select(column => $", {column} = NULL"));
         dbManager.Execute(
-            $"UPDATE StatsTable SET {stave.TallyColumn} = CASE rowid WHEN {FirstRowOfDay} THEN ? END {OneDay}",
+            $"UPDATE StatsTable SET {_columns.Column(stave)} = CASE rowid WHEN {FirstRowOfDay} THEN ? END{others} {OneDay}",
             currentDate, num, currentDate);
     }
 
@@ -92,7 +104,7 @@ public sealed class StatisticsManager(Database dbManager, ILog log) : ISceneComp
     private Statistics Sums(IReadOnlyList<Stave> staves, string days, params ReadOnlySpan<object?> dates)
     {
         const double Cap = 1e17;
-        var totals = string.Join(", ", staves.Select(stave => $"TOTAL({stave.TallyColumn}) {stave.TallyColumn}"));
+        var totals = string.Join(", ", staves.Select(stave => $"{_columns.Total(stave)} {stave.TallyColumn}"));
         return dbManager.QueryFirst(
             $"SELECT {totals} FROM StatsTable {days}",
             row => new Statistics(staves.ToDictionary(stave => stave, stave => (long)Math.Clamp(row.Real(stave.TallyColumn), -Cap, Cap))),

@@ -85,6 +85,25 @@ public sealed class SnapshotTests
         Assert.Equal(Frame(Stone(Rune.Algiz), 240), Frame(piece, 240));
     }
 
+    [AvaloniaTheory]
+    [InlineData(7)]
+    [InlineData(999_999)]
+    [InlineData(99_999_999_999)]
+    [InlineData(long.MaxValue)]
+    public void A_count_of_any_length_is_drawn_on_one_line_within_its_plate(long value)
+    {
+        // The window shows the panel of 130 units at one pixel a unit, with the plate of 120 x 54 in its middle.
+        var pixels = Frame(Plate(value), 130);
+        var stride = pixels.Length / 130;
+        bool IsInk(int x, int y) => pixels.AsSpan((y * stride) + (x * 4), 3).SequenceEqual((byte[])[255, 255, 255]);
+        var inkRows = Enumerable.Range(0, 130).Where(y => Enumerable.Range(0, 130).Any(x => IsInk(x, y))).ToList();
+        var inkColumns = Enumerable.Range(0, 130).Where(x => inkRows.Any(y => IsInk(x, y))).ToList();
+
+        Assert.NotEmpty(inkRows);
+        Assert.Equal(Enumerable.Range(inkRows[0], inkRows.Count), inkRows);
+        Assert.True(inkColumns[0] > 5 && inkColumns[^1] < 125 && inkRows[0] > 38 && inkRows[^1] < 92, "The count leaves its plate.");
+    }
+
     private static PieceArt Stone(Rune rune = Rune.Fehu, bool turned = false, bool faceDown = false, int variant = 0) =>
         new() { Rune = rune, IsTurned = turned, IsFaceDown = faceDown, Variant = variant };
 

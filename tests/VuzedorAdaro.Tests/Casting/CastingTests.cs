@@ -55,6 +55,34 @@ public sealed class CastingTests
     }
 
     [AvaloniaTheory]
+    [MemberData(nameof(AllModes))]
+    public void A_saved_reading_comes_back_saved_with_its_question_and_saving_it_again_stores_nothing(int index)
+    {
+        var mode = ChooseSpread.Modes[index];
+        using var app = new TestApp();
+        app.StartWithPreferences("""{ "ad_watched": 1 }""");
+        app.OpenAndCast(mode);
+        app.Type(mode is BuiltInSpread ? "questionInput" : mode == CastingMode.RunesPouch ? "questionInputDIY" : "ifErilaz", "Asked after the cast");
+        app.SaveToJournal();
+        app.Leave();
+        app.Tap(mode.Name);
+        Assert.True(app.Shows("Saved"));
+
+        app.Restart();
+        app.Tap(mode.Name);
+        Assert.Equal((true, "Asked after the cast"), (app.Shows("Saved"), app.Scene.Casting.ChooseSpread.Open!.Question));
+        app.Tap("Saved");
+        Assert.Equal(("1", "Asked after the cast"), (app.Value("SELECT COUNT(*) FROM JournalTable"), app.Value("SELECT Question FROM JournalTable")));
+
+        // Casting again over it loses nothing, and says so.
+        app.Tap("Cast Again");
+        Assert.Equal((false, false), (app.Scene.Casting.ConfirmDialogs.Shown!.Destroys, app.Scene.Casting.ConfirmDialogs.Shown.Text.Contains("Save first")));
+        app.Tap("Cast Again");
+        app.Cast(mode);
+        Assert.True(app.Shows("Save"));
+    }
+
+    [AvaloniaTheory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]

@@ -76,6 +76,7 @@ public sealed class MeadOfPoetryTests
         app.Tap("Pouch");
         var thrown = Assert.Single(app.Cells("Erilaz"));
         Assert.Matches(@"^-?[\d.]+,-?[\d.]+\|\w+( Merkstave)?$", thrown);
+        Assert.False(app.Find<PouchButton>("Pouch").IsEffectivelyEnabled);
 
         app.Tap("Face-down piece", "Face-down piece", "Pouch");
         Assert.Equal(0, app.Counted);

@@ -122,6 +122,7 @@ public sealed class RunesPouchTests
 
         Assert.Equal((24, 24, 24), (app.Pieces.DistinctBy(piece => piece.Rune).Count(), app.Cells("RunesPouch").Count, app.Counted));
         Assert.Equal(24, app.Pieces.DistinctBy(piece => piece.Position).Count());
+        Assert.False(app.Find<PouchButton>("Pouch").IsEffectivelyEnabled);
     }
 
     [AvaloniaTheory]
@@ -181,12 +182,17 @@ public sealed class RunesPouchTests
         app.Tap("Delete");
         Assert.Equal(["My Spreads", "Cross", "Three"], app.Find<ComboBox>("ddSpread").Items);
         Assert.Equal("My Spreads", app.Find<ComboBox>("ddSpread").SelectedItem);
-        Assert.Equal([new(-160, 132), new(140, 82), new Spot(0, 0)], app.Find<Board>("board").Markers);
+        Assert.Empty(app.Find<Board>("board").Markers!);
 
+        app.Place(new(200, 400), new(500, 450), new Point(360, 532));
         app.Execute("CREATE TEMP TRIGGER stop BEFORE INSERT ON SavedSpreads WHEN new.position = 2 BEGIN SELECT RAISE(ABORT, 'full'); END");
         Save("Half");
         Assert.Single(app.TakeErrors());
         Assert.Equal("0", app.Value("SELECT COUNT(*) FROM SavedSpreads WHERE spreadName = 'Half'"));
+
+        // Deleting with no layout chosen deletes nothing, and leaves the cloth as it is.
+        app.Tap("Delete");
+        Assert.Equal(3, app.Find<Board>("board").Markers!.Count);
 
         void Save(string name)
         {
@@ -197,7 +203,7 @@ public sealed class RunesPouchTests
     }
 
     [AvaloniaFact]
-    public void A_long_layout_name_is_cut_in_the_dropdown_and_its_open_list_and_read_whole_on_hover_and_in_the_name_field()
+    public void A_long_layout_name_is_cut_in_the_dropdown_and_its_open_list_and_read_whole_on_hover()
     {
         const string name = "A very long name for the layout of my evening stones";
         using var app = new TestApp();
@@ -207,8 +213,15 @@ public sealed class RunesPouchTests
         app.Tap("Save spread");
         app.Wait(1);
         Assert.Equal("", app.TextOf("txtName"));
-        app.Choose("ddSpread", name);
-        Assert.Equal(name, app.TextOf("txtName"));
+
+        // The name field holds the next layout's name, which choosing one leaves alone.
+        app.Type("txtName", "Next");
+        foreach (var layout in new[] { name, "My Spreads", name })
+        {
+            app.Choose("ddSpread", layout);
+            Assert.Equal("Next", app.TextOf("txtName"));
+        }
+
         var dropdown = app.Find<ComboBox>("ddSpread");
         app.Tap(dropdown);
 
@@ -225,8 +238,12 @@ public sealed class RunesPouchTests
     {
         using var app = new TestApp();
         app.Tap("Runes Pouch");
+        Assert.Equal((true, false), (app.Shows("Click where the runes should fall."), app.Shows("clothKeys")));
         app.PressKey(PhysicalKey.Tab);
         Assert.Equal("clothCursor", Focused(app).Name);
+
+        // The cloth says how the keys work it while they do, in place of the line for the mouse.
+        Assert.Equal((false, "Arrows move the mark; Enter sets a place."), (app.Shows("Click where the runes should fall."), app.TextOf("clothKeys")));
         app.PressKey(PhysicalKey.Enter);
         app.Wait(0.1);
         Assert.Equal("x: 360, y: 748", app.TextOf("fingerCoord"));

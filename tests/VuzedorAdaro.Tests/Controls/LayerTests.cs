@@ -1,3 +1,4 @@
+using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using Avalonia.VisualTree;
@@ -15,6 +16,33 @@ namespace VuzedorAdaro.Tests.Controls;
 
 public sealed class LayerTests
 {
+    [AvaloniaTheory]
+    [InlineData(720, 1280)]
+    [InlineData(500, 900)]
+    [InlineData(400, 900)]
+    public void A_toast_covers_no_control_that_the_pointer_reaches_in_the_drawer_or_on_the_settings(double width, double height)
+    {
+        // Controls of the home screen under the drawer's scrim are not reached, and the settings have no gap as high as the
+        // toast of the screen-size switch.
+        using var app = new TestApp { WindowSize = new(width, height) };
+        app.OpenDrawer();
+        app.Choose("ddRunePulls", "Daily");
+        AssertCoversNothing();
+        app.Tap("Settings", "tglRes");
+        AssertCoversNothing();
+
+        void AssertCoversNothing()
+        {
+            Assert.NotNull(app.Toast);
+            var toast = app.BoundsOf(app.Find<Border>("toast"));
+            var covered = app.Shown<Control>()
+                .Where(control => control is Button or CheckBox or ComboBox or TextBox && app.IsReachable(control))
+                .Where(control => toast.Intersects(app.BoundsOf(control)))
+                .Select(control => control.Name ?? AutomationProperties.GetName(control));
+            Assert.Empty(covered);
+        }
+    }
+
     [AvaloniaFact]
     public void Screens_built_ahead_stay_out_of_sight_and_show_what_is_true_when_they_open()
     {

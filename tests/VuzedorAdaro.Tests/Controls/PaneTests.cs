@@ -1,6 +1,7 @@
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using VuzedorAdaro.Casting;
+using VuzedorAdaro.Platform;
 using VuzedorAdaro.Tests.Harness;
 
 namespace VuzedorAdaro.Tests.Controls;
@@ -51,16 +52,24 @@ public sealed class PaneTests
             open.Close();
         var (screen, advertisement) = (panes.Screen("A screen"), panes.Above("An advertisement", 1));
         var (dialog, question) = (screen.Over("A dialog"), panes.Over("A question"));
+        var (page, itsDialog) = (screen.Page("A page"), dialog.Over("A dialog's dialog"));
+        var closed = new List<Pane>();
+        foreach (var pane in new[] { screen, dialog, page, itsDialog })
+            pane.Closed += () => closed.Add(pane);
 
         screen.Show();
         advertisement.Show();
         dialog.Show();
         question.Show();
-        Assert.Equal([screen, dialog, question, advertisement], panes.Open);
+        page.Show();
+        itsDialog.Show();
+        Assert.Equal([screen, dialog, question, page, itsDialog, advertisement], panes.Open);
         Assert.False(panes.IsHome);
 
+        // What belongs to what belongs to it closes with it too, the topmost first.
         screen.Close();
         Assert.Equal([question, advertisement], panes.Open);
+        Assert.Equal([itsDialog, page, dialog, screen], closed);
         Assert.Equal((false, 0), (dialog.IsShown, question.Depth));
         Assert.True(panes.IsHome);
     }

@@ -9,6 +9,7 @@ using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Desktop.ReadingJournal;
 using VuzedorAdaro.Desktop.StatsScreen.Calendar;
+using VuzedorAdaro.ReadingJournal;
 using VuzedorAdaro.StatsScreen.Calendar;
 using VuzedorAdaro.Tests.Harness;
 
@@ -55,9 +56,12 @@ public sealed class ShortcutsTests
         var seen = new List<string> { Where(app) };
         for (var press = 0; press < 6 && seen[^1] != home; press++)
         {
-            // A form that holds work asks before it drops it, and only the user's own choice drops it.
+            // A form that holds work asks before it drops it, and a spread before it is left: Escape takes a question back, so
+            // only the user's own choice answers it.
             if (app.Scene.Discard.Pane.IsShown)
                 app.Tap("Discard");
+            else if (app.Scene.Casting.ConfirmDialogs.Shown is { } question)
+                app.Tap(question.Answer);
             else
                 app.PressKey(PhysicalKey.Escape);
             app.Wait(0.3);
@@ -92,15 +96,24 @@ public sealed class ShortcutsTests
         app.ClickBackButton(new Point(360, 640));
         Assert.False(app.Scene.Casting.Screen.Help.Pane.IsShown);
 
-        // A question asked by the mouse is taken back by Escape; one that Escape itself raised is answered by it.
+        // A question is taken back by each of them, whether the mouse or the same key asked it.
         app.Tap("Cast Again");
         app.PressKey(PhysicalKey.Escape);
         Assert.Null(app.Scene.Casting.ConfirmDialogs.Shown);
         Assert.True(app.Scene.Casting.ChooseSpread.Open!.BlRunesCasted);
-        app.PressKey(PhysicalKey.Escape);
-        Assert.Equal("Leave", app.Scene.Casting.ConfirmDialogs.Shown?.Answer);
-        app.PressKey(PhysicalKey.Escape);
-        Assert.Null(app.Title);
+        foreach (var back in new Action[]
+                 {
+                     () => app.PressKey(PhysicalKey.Escape),
+                     () => app.PressKey(PhysicalKey.ArrowLeft, RawInputModifiers.Alt),
+                     () => app.ClickBackButton(new Point(360, 640)),
+                 })
+        {
+            back();
+            Assert.Equal("Leave", app.Scene.Casting.ConfirmDialogs.Shown?.Answer);
+            back();
+            Assert.Null(app.Scene.Casting.ConfirmDialogs.Shown);
+            Assert.Equal("Odin's Rune", app.Title);
+        }
     }
 
     [AvaloniaFact]
@@ -128,7 +141,7 @@ public sealed class ShortcutsTests
         app.Open("Settings");
         app.Tap("More Info", "Legal Disclaimer");
         app.PressKey(PhysicalKey.Enter);
-        Assert.False(app.Scene.Menu.LegalDisclaimer.IsShown);
+        Assert.False(app.Scene.SettingsScreen.LegalDisclaimer.IsShown);
         app.Back();
         app.Back();
 
@@ -144,12 +157,12 @@ public sealed class ShortcutsTests
         Assert.True(dontShow.IsChecked);
         app.PressKey(PhysicalKey.Escape);
 
-        // A button that destroys needs its own press: Enter leaves the question open and the journal whole.
+        // A button that destroys needs its own press: Enter takes the question back and leaves the journal whole.
         app.Open("Journal");
         app.Tap("goDeleteAllJournal");
         app.PressKey(PhysicalKey.Enter);
-        Assert.Equal(("1", true), (app.Value("SELECT COUNT(*) FROM JournalTable"), app.Scene.JournalUI.DeleteAll.IsShown));
-        app.Tap("Delete All");
+        Assert.Equal(("1", false), (app.Value("SELECT COUNT(*) FROM JournalTable"), app.Scene.JournalUI.DeleteAll.IsShown));
+        app.Tap("goDeleteAllJournal", "Delete All");
         Assert.Equal("0", app.Value("SELECT COUNT(*) FROM JournalTable"));
     }
 
@@ -175,7 +188,7 @@ public sealed class ShortcutsTests
         Assert.Equal(2, app.Scene.Casting.Screen.Help.PageNumber);
         app.PressKey(PhysicalKey.Escape);
         app.PressKey(PhysicalKey.Escape);
-        app.PressKey(PhysicalKey.Escape);
+        app.PressKey(PhysicalKey.Enter);
 
         app.OpenAndCast(BuiltInSpread.All[1]);
         app.Tap(app.Stones[0]);
@@ -206,8 +219,10 @@ public sealed class ShortcutsTests
         Assert.Equal("btnMenu", Focused(app).Name);
     }
 
-    [AvaloniaFact]
-    public void Keys_answer_the_journal_row_asked_last_and_the_focus_goes_back_to_what_opened_a_screen()
+    [AvaloniaTheory]
+    [InlineData(2, 0)]
+    [InlineData(0, 2)]
+    public void Keys_answer_the_journal_row_asked_last_and_the_focus_goes_back_to_what_opened_a_screen(int askedFirst, int askedLast)
     {
         using var app = new TestApp();
         app.Execute(
@@ -217,14 +232,21 @@ public sealed class ShortcutsTests
         app.Open("Journal");
         var rows = app.Shown<JournalRowView>().ToList();
         string NoteOf(int row) => rows[row].FindControl<TextBlock>("txtConsultation")!.Text!;
-        var askedLast = NoteOf(0);
+        var deleted = NoteOf(askedLast);
         Assert.Equal(["Read", "Delete"], ButtonsOf(rows[0]).Select(button => button.Content as string));
 
-        app.Tap(ButtonsOf(rows[2]).Single(button => button.Content as string == "Delete"));
-        app.Tap(ButtonsOf(rows[0]).Single(button => button.Content as string == "Delete"));
+        // Enter and Escape take back the question asked last, and deleting needs the press of its own button.
+        app.Tap(ButtonsOf(rows[askedFirst]).Single(button => button.Content as string == "Delete"));
+        app.Tap(ButtonsOf(rows[askedLast]).Single(button => button.Content as string == "Delete"));
         app.PressKey(PhysicalKey.Enter);
+        Assert.Equal((false, true), (IsAsked(rows[askedLast]), IsAsked(rows[askedFirst])));
+        app.PressKey(PhysicalKey.Escape);
+        Assert.False(IsAsked(rows[askedFirst]));
+        Assert.Equal(3, app.Column("SELECT Question FROM JournalTable").Count);
+        app.Tap(ButtonsOf(rows[askedLast]).Single(button => button.Content as string == "Delete"));
+        app.Tap(ButtonsOf(rows[askedLast]).Single(button => button.Content as string == "Yes"));
         Assert.Equal(
-            ["note a", "note b", "note c"], app.Column("SELECT Question FROM JournalTable").Append(askedLast).Order());
+            ["note a", "note b", "note c"], app.Column("SELECT Question FROM JournalTable").Append(deleted).Order());
 
         // Read, opened from the keyboard, has the focus again when Escape closes the entry.
         var read = ButtonsOf(app.Shown<JournalRowView>().First()).First();
@@ -239,6 +261,8 @@ public sealed class ShortcutsTests
 
         static IEnumerable<Button> ButtonsOf(Control row) =>
             row.GetVisualDescendants().OfType<Button>().Where(button => button.IsEffectivelyVisible);
+
+        static bool IsAsked(Control row) => row.DataContext is JournalEntryScript { DeleteQuestion.IsShown: true };
     }
 
     [AvaloniaFact]
@@ -256,6 +280,33 @@ public sealed class ShortcutsTests
         Assert.Same(days[18], Focused(app));
         app.PressKey(PhysicalKey.Tab);
         Assert.Equal("Cancel", (Focused(app) as Button)?.Content);
+    }
+
+    /// <summary>From today, Wednesday 14 May 2025: the arrows pressed, and the day and month they come to.</summary>
+    public static readonly TheoryData<PhysicalKey[], string> DaySteps = new()
+    {
+        // Monday the 12th is the first of its row; the Sunday before ends the row above.
+        { [PhysicalKey.ArrowLeft, PhysicalKey.ArrowLeft, PhysicalKey.ArrowLeft], "MAY 2025 2025-05-11" },
+        { [PhysicalKey.ArrowRight, PhysicalKey.ArrowRight, PhysicalKey.ArrowRight, PhysicalKey.ArrowRight, PhysicalKey.ArrowRight], "MAY 2025 2025-05-19" },
+        { [PhysicalKey.ArrowUp, PhysicalKey.ArrowUp], "APRIL 2025 2025-04-30" },
+        { [PhysicalKey.ArrowUp, PhysicalKey.ArrowUp, PhysicalKey.ArrowRight], "MAY 2025 2025-05-01" },
+        { [PhysicalKey.ArrowDown, PhysicalKey.ArrowDown, PhysicalKey.ArrowDown], "JUNE 2025 2025-06-04" },
+    };
+
+    [AvaloniaTheory]
+    [MemberData(nameof(DaySteps))]
+    public void The_arrows_go_from_day_to_day_across_the_weeks_and_into_the_month_before_or_after(PhysicalKey[] keys, string reached)
+    {
+        using var app = new TestApp();
+        foreach (var label in new[] { "btnMenu", "Statistics", "txtPickDate" })
+            TapAndWait(app, label);
+        app.Find<Button>("Next year").Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Tab);
+
+        foreach (var key in keys)
+            app.PressKey(key);
+        Assert.Equal(reached, $"{app.TextOf("m_DateLabel")} {AutomationProperties.GetName(Focused(app))}");
+        Assert.Contains(":focus-visible", Focused(app).Classes);
     }
 
     [AvaloniaFact]
@@ -278,6 +329,37 @@ public sealed class ShortcutsTests
         Assert.Equal("tgl_colorCoded", Focused(app).Name);
         app.PressKey(PhysicalKey.Tab, RawInputModifiers.Shift);
         Assert.Same(stones[9], Focused(app));
+    }
+
+    [AvaloniaFact]
+    public void Each_list_of_skins_is_one_stop_for_tab_entered_on_its_chosen_one_and_the_arrows_go_from_choice_to_choice()
+    {
+        using var app = new TestApp();
+        foreach (var label in new[] { "btnMenu", "Skins" })
+            TapAndWait(app, label);
+        var lists = app.Shown<ChoiceList>().ToList();
+        Assert.Equal(4, lists.Count);
+
+        app.Find<Button>("btnBack").Focus(NavigationMethod.Tab);
+        var entered = lists.Select(list =>
+        {
+            app.PressKey(PhysicalKey.Tab);
+            Assert.Contains(Focused(app), list.GetRealizedContainers());
+            return Focused(app).Classes.Contains("chosen");
+        });
+        Assert.All(entered, Assert.True);
+
+        // Down goes to the choice under it, Enter takes it, and Tab comes back into the list on it.
+        app.Find<Button>("btnBack").Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Tab);
+        var skin = app.Scene.Shell.ChangeSkinGUI.Skin;
+        app.PressKey(PhysicalKey.ArrowDown);
+        var below = Focused(app);
+        app.PressKey(PhysicalKey.Enter);
+        Assert.NotEqual(skin, app.Scene.Shell.ChangeSkinGUI.Skin);
+        app.PressKey(PhysicalKey.Tab);
+        app.PressKey(PhysicalKey.Tab, RawInputModifiers.Shift);
+        Assert.Same(below, Focused(app));
     }
 
     [AvaloniaFact]
@@ -366,6 +448,43 @@ public sealed class ShortcutsTests
         app.Wait(0.3);
         Assert.False(inside.IsFocused, place);
         Assert.NotSame(button, Focused(app));
+    }
+
+    [AvaloniaFact]
+    public void The_focus_comes_back_after_a_row_s_question_stays_in_reach_when_its_button_changes_and_stays_in_a_field()
+    {
+        using var app = new TestApp();
+        app.Execute("INSERT INTO JournalTable (ConsultationID, Date, Spread, Question) VALUES ('a', '2020-01-01', 'Kenaz Spread', 'note a')");
+        app.Open("Journal");
+        var delete = app.Find<Button>("Delete");
+        delete.Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Enter);
+        Assert.True(app.Scene.JournalUI.Entries[0].DeleteQuestion.IsShown);
+        app.PressKey(PhysicalKey.Escape);
+        app.Wait(0.3);
+        Assert.Same(delete, Focused(app));
+        Assert.Contains(":focus-visible", delete.Classes);
+
+        // Save turns into Saved, which cannot be pressed, so the focus goes on to the button in its place.
+        using var spread = new TestApp();
+        spread.OpenAndCast(BuiltInSpread.All[0]);
+        var save = spread.Shown<Button>().Last(button => button.Content as string == "Save");
+        save.Focus(NavigationMethod.Tab);
+        spread.PressKey(PhysicalKey.Enter);
+        if (spread.Scene.Casting.ConfirmDialogs.Shown is not null)
+            spread.PressKey(PhysicalKey.Enter);
+        spread.Wait(0.3);
+        Assert.Equal("Saved", save.Content);
+        Assert.True(FocusInPlace.IsStop(Focused(spread)), $"The focus is on {Focused(spread)}");
+        Assert.Contains(":focus-visible", Focused(spread).Classes);
+
+        // A click on the dimmed screen around the editor leaves the caret in its field.
+        spread.Tap(spread.Stones[0]);
+        spread.Tap("Edit interpretation");
+        spread.Window.KeyTextInput("Mine");
+        spread.Tap(new Point(360, 20));
+        spread.Window.KeyTextInput(" alone");
+        Assert.EndsWith("Mine alone", spread.Find<TextBox>("runeInterpretation").Text);
     }
 
     [AvaloniaFact]
@@ -502,7 +621,7 @@ public sealed class ShortcutsTests
             app.PressKey(PhysicalKey.Enter);
             CloseAdvertisement(app);
             app.PressKey(PhysicalKey.Escape);
-            app.PressKey(PhysicalKey.Escape);
+            app.PressKey(PhysicalKey.Enter);
             CloseAdvertisement(app);
             Assert.True(app.Shows("btnMenu"), mode.Name);
         }

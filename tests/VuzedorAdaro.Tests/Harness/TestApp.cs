@@ -1,3 +1,4 @@
+using System.Reflection;
 using Avalonia;
 using Avalonia.Automation;
 using Avalonia.Controls;
@@ -60,6 +61,34 @@ public sealed class TestApp : TestScene
             : visual.GetVisualChildren().SelectMany(Descend).Prepend(visual);
     }
 
+    /// <summary>Every control of this type that the views hold, shown or not, once <see cref="BuildEverything"/> has built them.</summary>
+    public IEnumerable<T> All<T>() where T : Control
+    {
+        Settle();
+        return Window.GetVisualDescendants().OfType<T>();
+    }
+
+    /// <summary>Builds every screen, panel and dialog, down to those that only open within others.</summary>
+    public void BuildEverything()
+    {
+        // A view's own controls come with its template, which is applied when it is laid out.
+        while (All<Layer>().ToList().Select(layer => layer.Build()).OfType<Control>().ToList() is { Count: > 0 } built)
+        {
+            foreach (var view in built)
+                view.Measure(new Size(720, 1280));
+        }
+    }
+
+    /// <summary>Closes the window as the window manager's close button does. False when the app kept it open.</summary>
+    public bool CloseByWindowManager()
+    {
+        // The toolkit's own entry for that notice, which the headless window has no way to send.
+        var isKept = (bool)typeof(Window).GetMethod("HandleClosing", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .Invoke(Window, [WindowCloseReason.WindowClosing])!;
+        Settle();
+        return !isKept;
+    }
+
     public bool Shows(string label) => Shown<Control>().Any(control => Matches(control, label));
 
     public T Find<T>(string label) where T : Control =>
@@ -106,17 +135,23 @@ public sealed class TestApp : TestScene
         new Rect(control.Bounds.Size).TransformToAABB(control.TransformToVisual(Window)!.Value * Window.TransformToVisual(Canvas)!.Value);
 
     /// <summary>Clicks a control twice as a double click does, the clicks this far apart.</summary>
-    public void DoubleClick(Control control, double apart = 0.1)
+    public void DoubleClick(Control control, double apart = 0.1) => Clicks(control, 2, apart);
+
+    /// <summary>Clicks a control so many times in a row, the clicks this far apart.</summary>
+    public void Clicks(Control control, int count, double apart)
     {
-        // The second click lands where the first did, whatever has come there.
+        // The later clicks land where the first did, whatever has come there.
         control.BringIntoView();
         var point = CentreOf(control);
         Tap(control);
-        Wait(apart);
         _isSecondClick = true;
         try
         {
-            Tap(point);
+            for (var click = 1; click < count; click++)
+            {
+                Wait(apart);
+                Tap(point);
+            }
         }
         finally
         {
@@ -124,7 +159,7 @@ public sealed class TestApp : TestScene
         }
     }
 
-    /// <summary>A press is a click of its own, a while after the one before, unless it is the second of <see cref="DoubleClick"/>.</summary>
+    /// <summary>A press is a click of its own, a while after the one before, unless it follows on in <see cref="Clicks"/>.</summary>
     public void Press(Point point)
     {
         if (!_isSecondClick)

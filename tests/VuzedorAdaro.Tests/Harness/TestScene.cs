@@ -42,10 +42,16 @@ public class TestScene : IDisposable
     /// <summary>Every toast so far, over all restarts.</summary>
     public IReadOnlyList<string> Toasts => _toasts;
 
-    public string Log => string.Concat(Directory.GetFiles(Folder, "*.log").Order().Select(ReadShared));
+    /// <summary>What the log's files hold; what stands under their names in place of a file is not read.</summary>
+    public string Log => string.Concat(Directory.GetFiles(Folder, "*.log").Order()
+        .Where(file => new FileInfo(file) is { LinkTarget: null, Length: > 0 and < 100_000_000 })
+        .Select(ReadShared));
 
     /// <summary>The sum of all tallies.</summary>
     public long Counted => Scene.Tallies.StatisticsManager.AllTimeFrequencies() is var sums ? Stave.All.Sum(stave => sums[stave]) : 0;
+
+    /// <summary>Runs on each start once the data folder is open, before any component is made.</summary>
+    public Action<DataFolder>? Opened { get; set; }
 
     protected virtual IDisplay Display => Device;
 
@@ -127,6 +133,7 @@ public class TestScene : IDisposable
     {
         Starting();
         var data = new DataFolder(Folder, MainScene.Tables);
+        Opened?.Invoke(data);
         var scene = new MainScene(data, new Device(Time, Culture, Random, action => action(), Device, Device, Device, Display));
         Record();
         scene.Toast.PropertyChanged += (_, _) => Record();

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
-using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using VuzedorAdaro.Casting;
 using VuzedorAdaro.Casting.Spreads;
@@ -10,6 +8,7 @@ using VuzedorAdaro.Tests.Harness;
 
 namespace VuzedorAdaro.Tests.Platform;
 
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class DataFolderTests
 {
     [Fact]
@@ -27,7 +26,7 @@ public sealed class DataFolderTests
     }
 
     [Theory]
-    [InlineData("empty", "It is empty, or no ordinary file.")]
+    [InlineData("empty", "It is empty.")]
     [InlineData("no database", "It is damaged.")]
     [InlineData("cut short", "It is damaged.")]
     [InlineData("a page overwritten", "It is damaged.")]
@@ -58,12 +57,8 @@ public sealed class DataFolderTests
     }
 
     [Theory]
-    [InlineData("a named pipe", "It is empty, or no ordinary file.")]
-    [InlineData("a link to a named pipe", "It is empty, or no ordinary file.")]
-    [InlineData("a folder", "It is a folder, not a file.")]
-    [InlineData("a link to nothing", "It is a link to {0}, which does not exist.")]
     [InlineData("held by another program", "Another program is using the app's data.")]
-    [InlineData("left with a journal", "The file runes.db-journal beside it holds a change that was cut off.")]
+    [InlineData("left with a change cut off", "The file runes.db-journal beside it holds a change that was cut off.")]
     public async Task A_database_that_cannot_be_opened_is_named_with_the_reason_and_left_as_it_is(string what, string reason)
     {
         var folder = Directory.CreateTempSubdirectory("vuzedor-").FullName;
@@ -71,44 +66,183 @@ public sealed class DataFolderTests
         new DataFolder(folder).Dispose();
         using var other = what == "held by another program" ? new Database(path) : null;
         other?.Execute("BEGIN EXCLUSIVE");
-        if (what == "left with a journal")
-            File.WriteAllBytes(path + "-journal", [.. Enumerable.Repeat((byte)0xD9, 4096)]);
-        else if (other is null)
-            Put(what, path, replacing: true);
+        if (other is null)
+            File.WriteAllBytes(path + "-journal", [0xD9, 0xD5, 0x05, 0xF9, 0x20, 0xA1, 0x63, 0xD7, .. Enumerable.Repeat((byte)0xD9, 4088)]);
         var before = Listing(folder);
 
         var refused = await Assert.ThrowsAsync<StartupException>(() => Task.Run(() => new DataFolder(folder), TestContext.Current.CancellationToken)
             .WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken));
 
-        Assert.Equal(
-            $"{path} cannot be opened, and was left as it is. {string.Format(CultureInfo.InvariantCulture, reason, Path.Combine(folder, "gone"))}",
-            refused.Message);
+        Assert.Equal($"{path} cannot be opened, and was left as it is. {reason}", refused.Message);
         Assert.Equal(before, Listing(folder));
         other?.Dispose();
         Directory.Delete(folder, recursive: true);
     }
 
-    [Theory]
-    [InlineData("preferences.json", "a named pipe")]
-    [InlineData("preferences.json", "a folder")]
-    [InlineData("preferences.json", "a link to nothing")]
-    [InlineData("settings.json", "a named pipe")]
-    [InlineData("settings.json", "a folder")]
-    [InlineData("settings.json", "a link to nothing")]
-    public async Task Preferences_or_settings_that_are_no_file_are_told_of_and_do_not_keep_the_app_from_starting_or_saving(
-        string file, string what)
+    // Every file that the app opens in its folder.
+    private static readonly string[] DataFiles =
+        ["runes.db", "runes.db-journal", "runes.db-wal", "runes.db-shm", "app.lock", "preferences.json", "settings.json", "vuzedor-adaro.log"];
+
+    public static TheoryData<string, string> EveryFileAndKind { get; } = new(
+        from file in DataFiles
+        from kind in (string[])["a named pipe", "a folder", "a link to nothing", "a link to a device", "unreadable", "empty", "huge and sparse", "garbage"]
+        select (file, kind));
+
+    [Fact]
+    public void The_files_that_are_checked_are_all_that_the_app_keeps_in_its_folder()
     {
         using var app = new TestScene();
-        await Task.Run(() => app.Restart(() => Put(what, app.PathOf(file), replacing: file == "preferences.json")), TestContext.Current.CancellationToken)
+        app.Restart();
+        app.Scene.Tallies.StatisticsManager.CountRunes("2025-05-14", [new(Rune.Fehu)]);
+        app.Scene.Shell.ChangeSkinGUI.ChooseSkinCommand.Execute(VuzedorAdaro.Shell.Skins.Skin.Mjolnir);
+        var whileRunning = Directory.GetFileSystemEntries(app.Folder).Select(Path.GetFileName);
+        app.Restart();
+
+        Assert.Subset(DataFiles.ToHashSet(), whileRunning.Concat(Directory.GetFileSystemEntries(app.Folder).Select(Path.GetFileName)).ToHashSet()!);
+    }
+
+    // Each file of the folder is opened only as an ordinary file, and is else named with what it is: the start is refused where
+    // the file is the database's, and goes on with a notice where the app can do without it. Nothing waits on a pipe or a device.
+    [Theory]
+    [MemberData(nameof(EveryFileAndKind))]
+    public async Task Every_file_of_the_folder_is_opened_only_when_it_is_an_ordinary_one_and_else_named_with_what_it_is(string file, string kind)
+    {
+        if (kind == "unreadable" && ReadsWhatNoneMayRead())
+            Assert.Skip("This account reads a file that grants nobody the right to, as the superuser does.");
+        using var app = new TestScene();
+        app.Restart();
+        var path = app.PathOf(file);
+        var why = Reason(file, kind, app.Folder);
+        var database = file.StartsWith("runes.db", StringComparison.Ordinal) || file == "app.lock";
+
+        await Task.Run(() => app.Restart(() =>
+            {
+                Put(kind, path, replacing: true);
+                if (!database || why is null)
+                    return;
+
+                var before = Listing(app.Folder);
+                Assert.Equal(
+                    $"{path} cannot be opened, and was left as it is. {why}",
+                    Assert.Throws<StartupException>(() => new DataFolder(app.Folder, MainScene.Tables)).Message);
+                Assert.Equal(before, Listing(app.Folder));
+                Remove(kind, path);
+            }), TestContext.Current.CancellationToken)
             .WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
 
-        Assert.True(app.Scene.Shell.StartupNotice.Pane.IsShown);
-        Assert.Contains(
-            file == "settings.json" ? $"The settings in {app.PathOf(file)} could not be read" : "preferences.damaged-1.json",
-            app.Scene.Shell.StartupNotice.Text);
-        Assert.Single(app.TakeErrors());
+        var notice = app.Scene.Shell.StartupNotice;
+        Assert.Equal(!database && why is not null, notice.Pane.IsShown);
+        if (notice.Pane.IsShown)
+        {
+            Assert.Contains(why!, notice.Text);
+            Assert.Contains(file == "preferences.json" ? app.PathOf("preferences.damaged-1.json") : path, notice.Text);
+            app.Scene.Shell.ChangeSkinGUI.ChooseSkinCommand.Execute(VuzedorAdaro.Shell.Skins.Skin.Mjolnir);
+            Assert.Equal(3, app.SavedPreferences.GetInt("gui_key"));
+        }
+
+        app.Restart(() => Remove(kind, path));
+        app.TakeErrors();
+    }
+
+    [Theory]
+    [InlineData("runes.db.new", "a link to nothing")]
+    [InlineData("runes.db.new-journal", "a named pipe")]
+    [InlineData("preferences.json.new", "a link to nothing")]
+    [InlineData("runes.db.new", "a folder")]
+    public async Task What_a_start_left_under_the_names_of_unfinished_files_is_taken_away_unopened(string file, string kind)
+    {
+        using var app = new TestScene();
+        var path = app.PathOf(file);
+        Put(kind, path, replacing: false);
+
+        var starting = Task.Run(() => app.Scene, TestContext.Current.CancellationToken).WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+
+        if (kind == "a folder")
+        {
+            Assert.Equal(
+                $"{app.PathOf("runes.db")} cannot be made. The folder {path} stands in its way.",
+                (await Assert.ThrowsAsync<StartupException>(() => starting)).Message);
+            Directory.Delete(path);
+            return;
+        }
+
+        await starting;
+        Assert.False(Path.Exists(path));
+        Assert.False(Path.Exists(app.PathOf("gone")));
+        Assert.True(File.Exists(app.PathOf("preferences.json")));
+    }
+
+    [Fact]
+    public void A_full_disk_is_told_in_the_same_words_at_a_first_start_and_later()
+    {
+        var disk = Directory.CreateTempSubdirectory("vuzedor-disk-").FullName;
+        if (!Run("mount", "-t", "tmpfs", "-o", "size=2m", "tmpfs", disk))
+        {
+            Directory.Delete(disk);
+            Assert.Skip("A small disk of its own can be made only by an account that may mount one.");
+        }
+
+        try
+        {
+            var (used, fresh) = (Path.Combine(disk, "used"), Path.Combine(disk, "fresh"));
+            new DataFolder(used, MainScene.Tables).Dispose();
+            Directory.CreateDirectory(fresh);
+            using (var filler = new FileStream(Path.Combine(disk, "filler"), FileMode.Create, FileAccess.Write, FileShare.None, 1))
+            {
+                try
+                {
+                    while (true)
+                        filler.Write(new byte[64 * 1024]);
+                }
+                catch (IOException)
+                {
+                    // Full.
+                }
+            }
+
+            Assert.Equal(
+                $"{used}/runes.db cannot be opened, and was left as it is. The disk is full.",
+                Assert.Throws<StartupException>(() => new DataFolder(used, MainScene.Tables)).Message);
+            Assert.Equal(
+                $"{fresh}/runes.db cannot be made. The disk is full.",
+                Assert.Throws<StartupException>(() => new DataFolder(fresh, MainScene.Tables)).Message);
+        }
+        finally
+        {
+            Run("umount", disk);
+            Directory.Delete(disk);
+        }
+
+        static bool Run(string program, params string[] arguments)
+        {
+            try
+            {
+                using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
+                process.WaitForExit();
+                return process.ExitCode == 0;
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                return false;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_log_that_can_no_longer_be_written_is_told_of_once_and_the_app_runs_on()
+    {
+        using var app = new TestScene();
+        app.Restart();
+
+        // The log rolls over into a file that cannot be made.
+        Directory.CreateDirectory(app.PathOf("vuzedor-adaro_001.log"));
+        for (var line = 0; line < 3000; line++)
+            app.Scene.Log.Info(new string('x', 200));
+
+        Assert.Equal(
+            [$"The log could not be written, and the app runs on without it. {app.PathOf("vuzedor-adaro_001.log")} cannot be written to. It is a folder, not a file."],
+            app.Toasts);
         app.Scene.Shell.ChangeSkinGUI.ChooseSkinCommand.Execute(VuzedorAdaro.Shell.Skins.Skin.Mjolnir);
-        Assert.Equal(["Skin design changed!"], app.Toasts);
         Assert.Equal(3, app.SavedPreferences.GetInt("gui_key"));
     }
 
@@ -234,9 +368,34 @@ public sealed class DataFolderTests
         Assert.Equal(3, app.SavedPreferences.GetInt("gui_key"));
     }
 
+    // What each file of the folder is told to be when this stands under its name; null where the app uses it as it is.
+    private static string? Reason(string file, string kind, string folder) => (file, kind) switch
+    {
+        (_, "a named pipe") => "It is a named pipe, not a file.",
+        (_, "a folder") => "It is a folder, not a file.",
+        (_, "a link to nothing") => $"It is a link to {Path.Combine(folder, "gone")}, which does not exist.",
+        (_, "a link to a device") => "It is a link to /dev/zero, which the app does not follow.",
+        (_, "unreadable") => "You have no right to read it.",
+        ("runes.db" or "preferences.json" or "settings.json", "empty") => "It is empty.",
+        ("runes.db" or "runes.db-wal", "huge and sparse") => "It is damaged.",
+        ("preferences.json" or "settings.json", "huge and sparse") => "It holds more than 1 MB, far more than it ever needs.",
+        ("runes.db" or "runes.db-wal" or "runes.db-journal", "garbage") => "It is damaged.",
+        ("preferences.json", "garbage") => "Your preferences could not be read",
+        ("settings.json", "garbage") => "It is not one JSON object of names and values.",
+        _ => null,
+    };
+
     // What can stand under a data file's name in place of a file.
     private static void Put(string what, string path, bool replacing)
     {
+        if (what == "unreadable")
+        {
+            if (!File.Exists(path))
+                File.WriteAllText(path, "{}");
+            File.SetUnixFileMode(path, UnixFileMode.None);
+            return;
+        }
+
         if (replacing)
             File.Delete(path);
         var gone = Path.Combine(Path.GetDirectoryName(path)!, "gone");
@@ -245,12 +404,21 @@ public sealed class DataFolderTests
             case "a named pipe":
                 MakePipe(path);
                 break;
-            case "a link to a named pipe":
-                MakePipe(gone);
-                File.CreateSymbolicLink(path, gone);
-                break;
             case "a folder":
                 Directory.CreateDirectory(path);
+                break;
+            case "a link to a device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "empty":
+                File.WriteAllBytes(path, []);
+                break;
+            case "garbage":
+                File.WriteAllBytes(path, [.. Enumerable.Repeat((byte)'x', 5000)]);
+                break;
+            case "huge and sparse":
+                using (var file = new FileStream(path, FileMode.Create))
+                    file.SetLength(1L << 30);
                 break;
             default:
                 File.CreateSymbolicLink(path, gone);
@@ -264,10 +432,39 @@ public sealed class DataFolderTests
         }
     }
 
-    // Each entry but the log and the database's own companions, with what a file holds; a pipe is not read.
+    private static void Remove(string what, string path)
+    {
+        if (what == "unreadable")
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        else if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
+            Directory.Delete(path);
+        else
+            File.Delete(path);
+    }
+
+    private static bool ReadsWhatNoneMayRead()
+    {
+        var probe = Path.GetTempFileName();
+        File.SetUnixFileMode(probe, UnixFileMode.None);
+        try
+        {
+            File.OpenRead(probe).Dispose();
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+        finally
+        {
+            File.Delete(probe);
+        }
+    }
+
+    // Each entry but the log, with its link, its size and when it was written; nothing is opened.
     private static string Listing(string folder) => string.Join("\n", new DirectoryInfo(folder).EnumerateFileSystemInfos()
-        .Where(entry => entry.Extension != ".log" && !entry.Name.EndsWith("-wal", StringComparison.Ordinal) && !entry.Name.EndsWith("-shm", StringComparison.Ordinal))
-        .Select(entry => $"{entry.Name} {entry.LinkTarget} {(entry is FileInfo { LinkTarget: null, Length: > 0 } file ? Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file.FullName))) : "")}")
+        .Where(entry => entry.Extension != ".log")
+        .Select(entry => $"{entry.Name} {entry.LinkTarget} {(entry is FileInfo file ? file.Length : 0)} {entry.LastWriteTimeUtc.Ticks}")
         .Order(StringComparer.Ordinal));
 
     [Fact]

@@ -72,10 +72,17 @@ public sealed class EndingTests
         if (way != "SIGTERM before the window")
             ending.Attach(app.Window, app.Scene, app.Data);
 
+        // Only the user's own close asks about typed work; nobody may be there to answer for any other end.
+        if (way != "window")
+        {
+            app.Open("Runes");
+            app.Type("ifYourInterpretation", "Mine");
+        }
+
         switch (way)
         {
             case "window":
-                app.Window.Close();
+                Assert.True(app.CloseByWindowManager());
                 break;
             case "display lost":
                 ending.DisplayLost(onMainThread: true);

@@ -4,6 +4,7 @@ using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
 using VuzedorAdaro.Casting;
 using VuzedorAdaro.Desktop.Art;
+using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Desktop.ReadingJournal;
 using VuzedorAdaro.ReadingJournal;
 using VuzedorAdaro.Runes;
@@ -234,17 +235,24 @@ public sealed class JournalTests
     }
 
     [AvaloniaFact]
-    public void An_entry_s_overlays_keep_to_their_own_switches_while_its_circle_is_off()
+    public void An_entry_s_overlays_show_only_with_its_circle_and_what_is_saved_is_what_was_drawn()
     {
         using var app = new TestApp();
         app.Execute("INSERT INTO JournalTable (ConsultationID, Date, Spread, CastingCircle) VALUES ('id', '2020-01-01', 'Erilaz', '1110')");
         app.Open("Journal");
         app.Tap("Read", "Casting Circle");
-        Assert.Equal((false, true, true, false), app.CircleDrawn);
+        Assert.Equal((default, false), (app.CircleDrawn, app.Shows("Moons")));
 
+        app.Tap("Save Circle");
+        Assert.Equal("0000", Entries(app)[0].CastingCircle);
+        app.Tap("Casting Circle");
+        Assert.Equal((true, true, true, false), app.CircleDrawn);
         app.Tap("Moons", "Shading", "Save Circle");
-        Assert.Equal((false, false, true, true), app.CircleDrawn);
-        Assert.Equal("0011", Entries(app)[0].CastingCircle);
+        Assert.Equal("1011", Entries(app)[0].CastingCircle);
+
+        app.Back();
+        app.Tap("Read");
+        Assert.Equal((true, false, true, true), app.CircleDrawn);
     }
 
     [AvaloniaFact]
@@ -379,6 +387,26 @@ public sealed class JournalTests
             app.Choose("ddRuneFace", face);
             app.Tap("Confirm");
         }
+    }
+
+    [AvaloniaFact]
+    public void A_hand_made_entry_s_year_and_day_take_digits_only_and_its_full_board_empties_the_pouch()
+    {
+        using var app = new TestApp();
+        app.Open("Journal");
+        app.Tap("New Entry");
+        app.Type("ifMakeEntryYear", "20a2 4!7");
+        app.Type("ifMakeEntryDay", "0x75");
+        Assert.Equal(("2024", "07"), (app.TextOf("ifMakeEntryYear"), app.TextOf("ifMakeEntryDay")));
+
+        var pouch = app.Find<PouchButton>("Pouch");
+        for (var piece = 0; piece < 24; piece++)
+        {
+            Assert.True(pouch.IsEffectivelyEnabled);
+            app.Tap(pouch);
+        }
+
+        Assert.Equal((24, false), (app.Stones.Count, pouch.IsEffectivelyEnabled));
     }
 
     private static List<Journal> Entries(TestScene app) => new JournalManager(app.Data.Database).LoadJournalEntries(0, int.MaxValue);

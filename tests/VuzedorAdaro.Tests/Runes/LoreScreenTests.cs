@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Controls.Documents;
 using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
@@ -92,18 +93,23 @@ public sealed class LoreScreenTests
 
         app.Tap("tglTextStyle", "Align right", "Larger");
         Assert.Equal((34, TextAlignment.Right), Drawn());
-        foreach (var (typed, stored, drawn, shown, toast) in new[]
+        foreach (var (typed, size, toast, ends) in new[]
                  {
-                     (" -5 ", -5, 8, "-5", null), ("4.5", -5, 8, "-5", Refusal), ("900", 900, 200, "900", null),
-                     ("abc", 900, 200, "900", Refusal), ("", 900, 200, "900", Refusal), ("+900 ", 900, 200, "900", null),
+                     (" -5 ", 16, null, "smallest"), ("4.5", 16, Refusal, "smallest"), ("17", 17, null, ""), ("900", 64, null, "largest"),
+                     ("abc", 64, Refusal, "largest"), ("", 64, Refusal, "largest"), ("+63 ", 63, null, ""),
                  })
         {
             app.Wait(1.1);
             app.Type("txtFontSize", typed);
             app.Window.KeyPressQwerty(PhysicalKey.Enter, RawInputModifiers.None);
-            Assert.Equal((stored, drawn, shown), (app.SavedPreferences.GetInt("size_key"), Drawn().Size, app.TextOf("txtFontSize")));
-            Assert.Equal(toast, app.Toast);
+            var end = !app.Find<Button>("Smaller").IsEffectivelyEnabled ? "smallest" : !app.Find<Button>("Larger").IsEffectivelyEnabled ? "largest" : "";
+            Assert.Equal(
+                (size, size, $"{size}", toast, ends),
+                (app.SavedPreferences.GetInt("size_key"), Drawn().Size, app.TextOf("txtFontSize"), app.Toast, end));
         }
+
+        app.Tap("Larger");
+        Assert.Equal((64, false), (Drawn().Size, app.Find<Button>("Larger").IsEffectivelyEnabled));
 
         Assert.Equal("align_right", app.SavedPreferences.GetString("align_key"));
 
@@ -112,6 +118,33 @@ public sealed class LoreScreenTests
             var block = (TextBlock)app.Find<RichTextBlock>("displayTextPanel").Children[0];
             return ((int)block.FontSize, block.TextAlignment);
         }
+    }
+
+    [AvaloniaFact]
+    public void At_the_largest_size_no_word_of_any_rune_s_description_is_broken_in_any_font()
+    {
+        using var app = new TestApp();
+        var broken = new List<string>();
+        for (var font = 0; font < DescriptionDisplay.ChosenFont.Count; font++)
+        {
+            app.StartWithPreferences($$"""{ "size_key": {{DescriptionDisplay.MaxSize}}, "font_key": {{font}} }""");
+            foreach (var rune in Enum.GetValues<Rune>())
+            {
+                app.Scene.Lore.RuneDetail.Show(new RunePage(new Stave(rune), 0));
+                app.Settle();
+                foreach (var block in app.Find<RichTextBlock>("displayTextPanel").Children.OfType<TextBlock>())
+                {
+                    // A line may end after a blank, a hyphen or a slash, as in "Ura/Ur".
+                    var text = string.Concat(block.Inlines!.OfType<Run>().Select(run => run.Text));
+                    broken.AddRange(block.TextLayout.TextLines.SkipLast(1)
+                        .Select(line => line.FirstTextSourceIndex + line.Length)
+                        .Where(end => end < text.Length && !char.IsWhiteSpace(text[end]) && text[end - 1] is not (' ' or '\n' or '-' or '/'))
+                        .Select(end => $"{DescriptionDisplay.ChosenFont[font].Name}, {rune}: {text[Math.Max(0, end - 10)..end]}|{text[end..Math.Min(text.Length, end + 10)]}"));
+                }
+            }
+        }
+
+        Assert.Empty(broken);
     }
 
     [AvaloniaFact]

@@ -1,4 +1,3 @@
-using VuzedorAdaro.Platform;
 using VuzedorAdaro.Runes;
 using VuzedorAdaro.Tests.Harness;
 
@@ -35,45 +34,88 @@ public sealed class StatisticsManagerTests
         Assert.Equal((40, "dagaz", "othala", "othalaReversed"), (finalLayout.Count, finalLayout[23], finalLayout[24], finalLayout[39]));
     }
 
-    [Fact]
-    public void A_rebuild_that_fails_keeps_the_old_table()
+    [Theory]
+    [InlineData("CREATE INDEX StatsTableTemp ON StatsTable (date)")]
+    [InlineData("CREATE INDEX StatsTableTemp ON JournalTable (Question)")]
+    [InlineData("CREATE VIEW StatsTableTemp AS SELECT SUM(isa) FROM StatsTable")]
+    [InlineData("CREATE TRIGGER StatsTableTemp AFTER DELETE ON JournalTable BEGIN SELECT 1; END")]
+    [InlineData("CREATE TABLE statstabletemp (x); INSERT INTO statstabletemp VALUES ('kept'); CREATE TABLE StatsTableTemp2 (y)")]
+    public void An_old_table_is_rebuilt_under_a_free_name_and_what_has_taken_the_usual_one_is_left_alone(string taken)
     {
         using var app = new TestScene();
-        app.Execute($"{OldTable} CREATE VIEW StatsTableTemp AS SELECT 1");
+        app.Execute($"{OldTable} {taken}");
+        var others = Schema();
 
         app.Restart();
 
-        Assert.Equal("11", app.Value("SELECT SUM(isa) FROM StatsTable"));
-        Assert.Single(app.TakeErrors());
+        string[] columns = ["isaz", "sowilo", "berkana", "berkanaReversed", "fehuReversed", "uruzReversed"];
+        Assert.Equal([1, 2, 3, 6, 7, 0], columns.Select(column => app.Scene.Tallies.StatisticsManager.GetRuneCount("2021-05-14", column)));
+        Assert.Equal(40, app.Column("SELECT name FROM pragma_table_info('StatsTable')").Count);
+        Assert.Equal(others, Schema());
+        Assert.False(app.Scene.Shell.StartupNotice.Pane.IsShown);
+
+        List<string?> Schema() =>
+            app.Column("SELECT type || ' ' || name || ': ' || sql FROM sqlite_master WHERE name LIKE 'StatsTableTemp%' ORDER BY name");
     }
 
-    [Theory]
-    [InlineData("", "")]
-    [InlineData("INSERT INTO StatsTableTemp VALUES ('kept'); CREATE TABLE StatsTableLeftover1 (x);", "StatsTableLeftover1 StatsTableLeftover2")]
-    public void A_temporary_table_left_over_is_set_aside_and_the_old_table_rebuilt_with_what_was_counted_under_both_names(
-        string leftover, string setAside)
+    [Fact]
+    public void Counts_that_an_earlier_version_added_beside_the_old_names_are_summed_in_the_rebuild()
     {
         using var app = new TestScene();
-        app.Execute(OldTable);
-        app.Restart(() =>
-        {
-            // As earlier versions left it: the final names were added beside the old ones, and new casts went into them.
-            using var database = new Database(app.PathOf("runes.db"));
-            database.Execute($"""
-                CREATE TABLE StatsTableTemp (x); {leftover}
-                ALTER TABLE StatsTable ADD COLUMN isaz INTEGER; ALTER TABLE StatsTable ADD COLUMN sowilo INTEGER;
-                ALTER TABLE StatsTable ADD COLUMN berkanaReversed INTEGER;
-                UPDATE StatsTable SET isaz = 1, sowilo = 1, berkanaReversed = 1 WHERE date = '05/14/2021'
-                """);
-        });
+        app.Execute($"""
+            {OldTable}
+            ALTER TABLE StatsTable ADD COLUMN isaz INTEGER; ALTER TABLE StatsTable ADD COLUMN sowilo INTEGER;
+            ALTER TABLE StatsTable ADD COLUMN berkanaReversed INTEGER;
+            UPDATE StatsTable SET isaz = 1, sowilo = 1, berkanaReversed = 1 WHERE date = '05/14/2021'
+            """);
+
+        app.Restart();
 
         string[] columns = ["isaz", "sowilo", "berkana", "berkanaReversed"];
         Assert.Equal([2, 3, 3, 7], columns.Select(column => app.Scene.Tallies.StatisticsManager.GetRuneCount("2021-05-14", column)));
         Assert.Equal(10, app.Scene.Tallies.StatisticsManager.GetRuneCount("5/14/2021", "isaz"));
         Assert.Equal(40, app.Column("SELECT name FROM pragma_table_info('StatsTable')").Count);
-        Assert.Equal(setAside, string.Join(' ', app.Column("SELECT name FROM sqlite_master WHERE name LIKE 'StatsTable_%' ORDER BY name")));
-        if (setAside != "")
-            Assert.Equal("kept", app.Value("SELECT x FROM StatsTableLeftover2"));
+    }
+
+    [Fact]
+    public void An_upgrade_that_cannot_finish_on_a_full_disk_shows_and_counts_under_the_old_names_and_finishes_later()
+    {
+        using var app = new TestScene();
+
+        // Ten years of days, which the copy needs more room for than the disk has left.
+        app.Execute($"""
+            {OldTable}
+            WITH RECURSIVE day (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM day WHERE n < 3650)
+            INSERT INTO StatsTable (date, isa, sowulo, berkano) SELECT date('2010-01-01', '+' || n || ' days'), 1, 1, 1 FROM day
+            """);
+        app.Opened = data => data.Database.Execute(
+            $"PRAGMA max_page_count = {data.Database.QueryFirst("PRAGMA page_count", row => row.Real("page_count")) + 2}");
+        app.Restart();
+        var store = app.Scene.Tallies.StatisticsManager;
+
+        Assert.Contains("isa", app.Column("SELECT name FROM pragma_table_info('StatsTable')"));
+        Assert.Equal((3661, 3652, 3653, 6), (Total("isaz"), Total("sowilo"), Total("berkana"), Total("berkanaReversed")));
+        Assert.Equal(
+            "The statistics could not be brought up to date at this start: the disk is full. Every count is kept and shown as before, "
+            + "and the update is finished at a later start.",
+            app.Scene.Shell.StartupNotice.Text);
+        Assert.True(app.Scene.Shell.StartupNotice.Pane.IsShown);
+        Assert.Single(app.TakeErrors());
+
+        // Counted meanwhile under the old names, and the reversed ones that the old table was given.
+        store.CountRunes("2025-05-14", [new(Rune.Isaz), new(Rune.Berkana, turned: true), new(Rune.Uruz, turned: true)]);
+        store.SaveRuneCount("2021-05-14", "sowilo", 9);
+        var counted = (3662, 7, 1, 9);
+        Assert.Equal(counted, (Total("isaz"), Total("berkanaReversed"), Total("uruzReversed"), store.GetRuneCount("2021-05-14", "sowilo")));
+
+        app.Opened = null;
+        app.Restart();
+        store = app.Scene.Tallies.StatisticsManager;
+        Assert.Equal(counted, (Total("isaz"), Total("berkanaReversed"), Total("uruzReversed"), store.GetRuneCount("2021-05-14", "sowilo")));
+        Assert.DoesNotContain("isa", app.Column("SELECT name FROM pragma_table_info('StatsTable')"));
+        Assert.False(app.Scene.Shell.StartupNotice.Pane.IsShown);
+
+        long Total(string column) => store.AllTimeFrequency(column);
     }
 
     [Fact]

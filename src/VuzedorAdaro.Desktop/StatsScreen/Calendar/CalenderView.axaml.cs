@@ -68,10 +68,27 @@ public sealed partial class CalenderView : UserControl
     private void OnDayExited(object? sender, PointerEventArgs e) => DayOf(sender)?.OnPointerExit();
 
     // Tab comes into the days on the chosen one or today, not on the first cell, which mostly holds a day of another month.
+    // The arrows go from day to day across the weeks and the months, as from a Monday to the Sunday before.
     private void OnKeyDown(object? sender, KeyEventArgs e)
     {
         if (e.Key == Key.Tab && days.IsEffectivelyVisible && !days.IsKeyboardFocusWithin && Entry() is { } entry)
             KeyboardNavigation.SetTabOnceActiveElement(days, entry);
+
+        var step = (e.Key, e.KeyModifiers) switch
+        {
+            (Key.Left, KeyModifiers.None) => -1,
+            (Key.Right, KeyModifiers.None) => 1,
+            (Key.Up, KeyModifiers.None) => -7,
+            (Key.Down, KeyModifiers.None) => 7,
+            _ => 0,
+        };
+        if (step == 0 || !days.IsKeyboardFocusWithin || _calender is null || Picker is null
+            || DayOf(TopLevel.GetTopLevel(this)?.FocusManager?.GetFocusedElement()) is not { } from)
+            return;
+
+        e.Handled = true;
+        if (Picker.DayFrom(_calender, from, step) is { } day)
+            CellOf(day)?.Focus(NavigationMethod.Directional);
     }
 
     // A month turned by the keys leaves them on a day of that month, not on the cell where they were. The last cell ends a layout.
@@ -81,7 +98,7 @@ public sealed partial class CalenderView : UserControl
             Entry()?.Focus(NavigationMethod.Tab);
     }
 
-    private Button? Entry() => _calender is not null && Picker?.EntryOf(_calender) is { } day
-        ? days.ContainerFromItem(day)?.GetSelfAndVisualDescendants().OfType<Button>().FirstOrDefault()
-        : null;
+    private Button? Entry() => _calender is not null && Picker?.EntryOf(_calender) is { } day ? CellOf(day) : null;
+
+    private Button? CellOf(CalenderButton day) => days.ContainerFromItem(day)?.GetSelfAndVisualDescendants().OfType<Button>().FirstOrDefault();
 }

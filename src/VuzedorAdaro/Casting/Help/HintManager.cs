@@ -8,13 +8,13 @@ namespace VuzedorAdaro.Casting.Help;
 
 /// <summary>The paged help of the open mode. It always opens at its first page.</summary>
 public sealed partial class HintManager(
-    ChooseSpread chooseSpread, SpreadsTemplateDBManager spreadsMan, TapAnywhereSwitch tapAnywhere, Panes panes) : ObservableObject
+    ChooseSpread chooseSpread, SpreadsTemplateDBManager spreadsMan, TapAnywhereSwitch tapAnywhere) : ObservableObject
 {
     private IReadOnlyList<HelpPage> _pages = HelpPages.RunesPouch;
 
     public TapAnywhereSwitch TapAnywhere => tapAnywhere;
 
-    public Pane Pane { get; } = panes.Over("Help");
+    public Pane Pane { get; } = chooseSpread.Pane.Page("Help");
 
     [ObservableProperty]
     public partial string Title { get; private set; } = "";

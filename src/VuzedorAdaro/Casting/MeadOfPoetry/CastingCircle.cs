@@ -3,16 +3,16 @@ using VuzedorAdaro.Platform;
 
 namespace VuzedorAdaro.Casting.MeadOfPoetry;
 
-/// <summary>The four switches of a casting circle. It remembers its overlays while it is off.</summary>
+/// <summary>
+/// The four switches of a casting circle. The overlays lie on the circle, so they and their switches show only while it is on;
+/// it remembers them while it is off.
+/// </summary>
 public class CastingCircle : ObservableObject
 {
-    /// <summary>Whether the overlays are hidden, with their switches, while the circle is off.</summary>
-    public bool OverlaysNeedCircle { get; init; } = true;
-
     /// <summary>What is drawn over the field.</summary>
-    public CastingCircleCode Drawn => OverlaysNeedCircle ? Code.Shown : Code;
+    public CastingCircleCode Drawn => Code.Shown;
 
-    public bool ShowsOverlaySwitches => Circle || !OverlaysNeedCircle;
+    public bool ShowsOverlaySwitches => Circle;
 
     public CastingCircleCode Code
     {

@@ -58,12 +58,10 @@ public sealed partial class SpreadsDBManager(Database dbManager, PlaceHolderArra
 
     private void OnValueChanged()
     {
+        // The name field is for the next layout to save, so a loaded layout leaves it as it is.
         if (RunesCasted)
             return;
 
-        // The dropdown may cut a long name; the field shows it whole.
-        if (_chosen > 0)
-            Name = LstDdPopulate[_chosen];
         placeholders.Place(dbManager.Query(
             "SELECT xCoord, yCoord FROM SavedSpreads WHERE spreadName = ? ORDER BY position",
             row => Field.FromCanvas(row.Real("xCoord"), row.Real("yCoord")),
@@ -101,7 +99,16 @@ public sealed partial class SpreadsDBManager(Database dbManager, PlaceHolderArra
     [RelayCommand]
     private void DeleteSpreadPosition()
     {
-        if (toast.Stored("The layout could not be deleted", () => dbManager.Execute("DELETE FROM SavedSpreads WHERE spreadName = ?", LstDdPopulate[_chosen])))
-            PopulateDropdown();
+        var deleted = 0;
+        if (!toast.Stored(
+                "The layout could not be deleted",
+                () => deleted = dbManager.Execute("DELETE FROM SavedSpreads WHERE spreadName = ?", LstDdPopulate[_chosen])))
+            return;
+
+        PopulateDropdown();
+
+        // The placeholders on the cloth were the layout that is gone.
+        if (deleted > 0 && !RunesCasted)
+            placeholders.Place([]);
     }
 }

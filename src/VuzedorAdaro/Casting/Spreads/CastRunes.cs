@@ -35,8 +35,7 @@ public sealed partial class CastRunes(ReadingKeeper keeper, RuneBag bag, SpreadD
         if (Keeper.Load(spread, spread.PositionsAndClarifiers) is var (pieces, notes))
         {
             // A position whose cell was damaged gets a blank piece, so that the reading can still be cast again.
-            Lay(pieces.Select((piece, slot) => piece is null && slot >= spread.Positions ? piece : spread.Place(piece ?? default, slot)));
-            Question = notes;
+            Restore(pieces.Select((piece, slot) => piece is null && slot >= spread.Positions ? piece : spread.Place(piece ?? default, slot)), notes);
         }
 
         return this;

@@ -37,6 +37,7 @@ public sealed partial class SpreadsUI : ObservableObject
     {
         (_screen, _spreadsMan, _discard, _toast, _log) = (screen, spreadsMan, discard, toast, log);
         screen.Opened += OpenSpreads;
+        discard.Watch(screen, () => Positions.Any(edit => edit.IsChanged));
     }
 
     private static readonly BuiltInSpread[] Spreads = [.. BuiltInSpread.All.OrderBy(spread => spread.EditorIndex)];
@@ -57,14 +58,12 @@ public sealed partial class SpreadsUI : ObservableObject
             .Select((stored, i) => new PositionEdit(stored, new PositionHint(CurrentSpread.Shape, i))),
     ];
 
-    private bool HoldsChanges => Positions.Any(edit => edit.IsChanged);
-
     partial void OnChosenChanged(int oldValue, int newValue) =>
-        _discard.AskBeforeChoosing(HoldsChanges, () => _log.Guard(OpenSpreads), putBack: () => Chosen = oldValue);
+        _discard.Choose(_screen, () => _log.Guard(OpenSpreads), putBack: () => Chosen = oldValue);
 
     /// <summary>Leaves the screen, once the user has chosen to drop the labels edited and not saved.</summary>
     [RelayCommand]
-    private void GoBack() => _discard.Ask(HoldsChanges, _screen.Close);
+    private void GoBack() => _discard.Leave(_screen, _screen.Close);
 
     [RelayCommand]
     private void SaveSpread()

@@ -10,7 +10,7 @@ public enum Game
     Name,
 }
 
-/// <summary>The game chooser. No game stores anything or counts in the statistics.</summary>
+/// <summary>The game chooser, and each game as a page of the learning screen. No game stores anything or counts in the statistics.</summary>
 public sealed partial class LearningManager : ObservableObject
 {
     private readonly MatchGame _matchGame;
@@ -19,32 +19,20 @@ public sealed partial class LearningManager : ObservableObject
     public LearningManager(Pane screen, MatchGame matchGame, NameGame nameGame)
     {
         (_matchGame, _nameGame) = (matchGame, nameGame);
-        screen.Closed += CloseGame;
+        MatchGamePage = screen.Page("Rune Pairs");
+        NameGamePage = screen.Page("Rune Names");
+        MatchGamePage.Closed += _matchGame.ResetGame;
+        NameGamePage.Opened += _nameGame.ShuffleName;
     }
 
     public MatchGame MatchGame => _matchGame;
 
     public NameGame NameGame => _nameGame;
 
-    [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(IsMatchGameShown), nameof(IsNameGameShown))]
-    public partial Game? Chosen { get; private set; }
+    public Pane MatchGamePage { get; }
 
-    public bool IsMatchGameShown => Chosen == Game.Match;
-
-    public bool IsNameGameShown => Chosen == Game.Name;
+    public Pane NameGamePage { get; }
 
     [RelayCommand]
-    public void CloseGame() => Chosen = null;
-
-    [RelayCommand]
-    private void ChooseGame(Game game) => Chosen = game;
-
-    partial void OnChosenChanged(Game? oldValue, Game? newValue)
-    {
-        if (oldValue == Game.Match)
-            _matchGame.ResetGame();
-        if (newValue == Game.Name)
-            _nameGame.ShuffleName();
-    }
+    private void ChooseGame(Game game) => (game == Game.Match ? MatchGamePage : NameGamePage).Show();
 }

@@ -13,7 +13,7 @@ public sealed partial class PostAdOverlay(Preferences preferences, FrameLoop loo
 
     private Routine? _countdown;
 
-    public Pane Pane { get; } = panes.Above("After an advertisement", Rank);
+    public Pane Pane { get; } = panes.Above("After an advertisement", Rank, PaneKind.Screen);
 
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(SecRemain))]

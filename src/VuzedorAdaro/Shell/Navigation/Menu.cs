@@ -25,8 +25,6 @@ public sealed class Menu(Panes panes)
 
     public Pane NotificationInstruction { get; } = panes.Over("Notification instructions");
 
-    public Pane LegalDisclaimer { get; } = panes.Over("Legal disclaimer");
-
     /// <summary>Opens the panel in place of the home screen, or goes back from it.</summary>
     public void MenuItem(Pane panel) => panel.SetShown(!panes.Open.Contains(panel));
 }

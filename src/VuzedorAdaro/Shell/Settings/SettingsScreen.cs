@@ -9,14 +9,7 @@ using VuzedorAdaro.Shell.Push;
 
 namespace VuzedorAdaro.Shell.Settings;
 
-public enum SettingsPage
-{
-    Main,
-    DialogBoxes,
-    MoreInfo,
-}
-
-/// <summary>The settings screen: every switch and choice, and which of its pages is open.</summary>
+/// <summary>The settings screen: every switch and choice, and its pages.</summary>
 public sealed partial class SettingsScreen(
     ToggleState toggles,
     RuneDescriptions descriptions,
@@ -59,22 +52,19 @@ public sealed partial class SettingsScreen(
 
     public Pane Policy => menu.Policy;
 
-    public Pane LegalDisclaimer => menu.LegalDisclaimer;
-
-    [ObservableProperty]
-    [NotifyPropertyChangedFor(nameof(AreDialogBoxesShown), nameof(IsMoreInfoShown))]
-    public partial SettingsPage Page { get; private set; }
-
     /// <summary>The page with the skip switches of the questions.</summary>
-    public bool AreDialogBoxesShown => Page == SettingsPage.DialogBoxes;
+    public Pane DialogBoxesPage { get; } = menu.Settings.Page("Dialog Boxes");
 
-    public bool IsMoreInfoShown => Page == SettingsPage.MoreInfo;
+    /// <summary>The page of further information.</summary>
+    public Pane MoreInfo { get; } = menu.Settings.Page("More Info");
+
+    public Pane LegalDisclaimer => field ??= MoreInfo.Over("Legal disclaimer");
 
     /// <summary>Switches between the main page and the page with the skip switches.</summary>
     [RelayCommand]
-    private void DialogBoxes() => Page = AreDialogBoxesShown ? SettingsPage.Main : SettingsPage.DialogBoxes;
+    private void DialogBoxes() => DialogBoxesPage.Toggle();
 
     /// <summary>Opens the page of further information, or goes back from it.</summary>
     [RelayCommand]
-    private void OpenMoreInfo(bool shown) => Page = shown ? SettingsPage.MoreInfo : SettingsPage.Main;
+    private void OpenMoreInfo(bool shown) => MoreInfo.SetShown(shown);
 }

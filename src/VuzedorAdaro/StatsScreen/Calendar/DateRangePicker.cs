@@ -71,6 +71,20 @@ public sealed partial class DateRangePicker : ISceneComponent
                ?? days.FirstOrDefault(day => day.IsToday) ?? days.First(day => day.IsInMonth);
     }
 
+    /// <summary>
+    /// The day this many days from the given one, turning the month when that day lies in another, as the arrows go from a
+    /// Monday to the Sunday before. Null past the first or the last month there is.
+    /// </summary>
+    public CalenderButton? DayFrom(Calender calender, CalenderButton from, int days)
+    {
+        if (!from.IsDay || from.Date.DayNumber + days < DateOnly.MinValue.DayNumber || from.Date.DayNumber + days > DateOnly.MaxValue.DayNumber)
+            return null;
+
+        var day = from.Date.AddDays(days);
+        Move(MonthOf(day) - MonthOf(calender.Date));
+        return calender.CalenderButtons.FirstOrDefault(cell => cell.IsInMonth && cell.Date == day);
+    }
+
     /// <summary>Drops the choice and its marks, and tells no one.</summary>
     public void ResetAllHighlights()
     {
@@ -169,7 +183,8 @@ public sealed partial class DateRangePicker : ISceneComponent
 
     private void OnCalenderRefreshed(CalenderButton button)
     {
-        button.IsToday = CanMark(button) && button.Date == _clock.Today;
+        // Today is marked in its own month only, also where a grid shows the days around its month.
+        button.IsToday = button is { IsDay: true, IsInMonth: true } && button.Date == _clock.Today;
         if (!CanMark(button))
             return;
 

@@ -1,5 +1,7 @@
 using Avalonia.Controls;
+using Avalonia.Controls.Shapes;
 using Avalonia.Headless.XUnit;
+using Avalonia.Input;
 using Avalonia.VisualTree;
 using VuzedorAdaro.Desktop.Controls;
 using VuzedorAdaro.Runes;
@@ -105,6 +107,51 @@ public sealed class LearningGamesTests
         app.Back();
         Assert.Equal("Learning", app.Title);
     }
+
+    [AvaloniaFact]
+    public void Rune_pairs_is_played_with_the_keys_alone_and_escape_gives_the_focus_back_to_the_game_s_button()
+    {
+        using var app = new TestApp();
+        app.Open("Learning");
+        var opener = app.Find<Button>("Rune Pairs");
+        opener.Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Enter);
+        app.Wait(0.3);
+        var start = app.Find<Button>("goStartGame");
+        start.Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Enter);
+
+        // Start goes once the game runs, and the focus goes to the nearest side, on its first piece.
+        Assert.Equal("goMatchTwo", Focused(app).FindAncestorOfType<ContentControl>()?.Name);
+        app.PressKey(PhysicalKey.ArrowRight);
+        app.PressKey(PhysicalKey.ArrowDown);
+        var right = (PieceButton)Focused(app);
+        Assert.Equal(4, right.Slot);
+        app.PressKey(PhysicalKey.Enter);
+        Assert.False(right.Piece.IsFaceDown);
+
+        // One Shift+Tab crosses to the other side, where the arrows go on, and a chosen piece is not framed as the focused one.
+        app.PressKey(PhysicalKey.Tab, RawInputModifiers.Shift);
+        Assert.Equal("goMatchOne", Focused(app).FindAncestorOfType<ContentControl>()?.Name);
+        app.PressKey(PhysicalKey.ArrowDown);
+        var left = (PieceButton)Focused(app);
+        Assert.Equal(3, left.Slot);
+        Assert.NotEqual(Look(right), Look(left));
+        app.PressKey(PhysicalKey.Space);
+        Assert.False(left.Piece.IsFaceDown);
+        Assert.NotEqual("", app.TextOf("txtMatch"));
+
+        app.PressKey(PhysicalKey.Escape);
+        app.Wait(0.3);
+        Assert.Equal("Learning", app.Title);
+        Assert.Same(opener, Focused(app));
+    }
+
+    /// <summary>The piece's ring and whether it wears the keyboard's frame.</summary>
+    private static (string?, bool) Look(PieceButton piece) =>
+        (piece.BorderBrush?.ToString(), piece.GetVisualDescendants().OfType<Ellipse>().Any(ring => ring is { Name: "PART_Focus", IsVisible: true }));
+
+    private static Control Focused(TestApp app) => (Control)app.Window.FocusManager!.GetFocusedElement()!;
 
     private static TestApp StartMatchGame()
     {

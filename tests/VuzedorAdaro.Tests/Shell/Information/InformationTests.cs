@@ -67,6 +67,29 @@ public sealed class InformationTests
     }
 
     [AvaloniaFact]
+    public void A_link_without_an_address_is_disabled_and_says_so_under_the_pointer()
+    {
+        using var app = new TestApp();
+        app.StartWithSettings("""{ "PushPrivacyUrl": "https://push.example" }""");
+        app.Open("Settings");
+        app.Tap("Attribution");
+        var links = Links();
+        app.Tap("Close", "More Info");
+        links.AddRange(Links());
+
+        const string Unset = "No web address is set for this page.";
+        Assert.Equal(
+            [
+                ("Source", false, Unset), ("License", true, null), ("CC BY-SA 4.0 license", true, null),
+                ("Source of the rune texts", false, Unset), ("Push service privacy", true, null), ("Follow us", false, Unset),
+            ],
+            links);
+
+        List<(object?, bool, object?)> Links() => [.. app.Shown<LinkButton>().Select(link =>
+            (link.Content, link.IsEffectivelyEnabled, ToolTip.GetShowOnDisabled(link) ? ToolTip.GetTip(link) : "hidden"))];
+    }
+
+    [AvaloniaFact]
     public void A_link_that_no_browser_takes_says_so_and_is_logged()
     {
         using var app = new TestApp();

@@ -145,6 +145,19 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal((null, ""), (picker.StartDate, Marks(picker)));
     }
 
+    [Theory]
+    [InlineData(PickerKind.Single_DateRangePicker, "JUNE 2025 1", "MAY 2025 ")]
+    [InlineData(PickerKind.Dual_DateRangePicker, "JUNE 2025 1|JULY 2025 ", "MAY 2025 |JUNE 2025 1")]
+    public void Today_is_marked_in_its_own_month_s_grid_only(PickerKind kind, string opened, string aMonthBefore)
+    {
+        // June 1 is also a cell of May's grid, and of its neighbour's in the dual picker.
+        var picker = Picker(kind, time: new FakeTimeProvider(new DateTimeOffset(2025, 6, 1, 9, 0, 0, TimeSpan.Zero)));
+        Assert.Equal(opened, TodayMarks(picker));
+
+        picker.Click_PreviousCalenderMonthCommand.Execute(null);
+        Assert.Equal(aMonthBefore, TodayMarks(picker));
+    }
+
     [Fact]
     public void A_day_lights_up_under_the_pointer_and_fades_in_when_chosen()
     {
@@ -204,6 +217,9 @@ public sealed class CalendarTests : IDisposable
         .First(button => (button.Date.Month, button.Date.Day) == (month, day));
 
     private static void Tap(DateRangePicker picker, int month, int day) => Day(picker, month, day).PointerDown();
+
+    private static string TodayMarks(DateRangePicker picker) => string.Join('|', picker.Calenders.Select(calender =>
+        $"{calender.DateLabel} {string.Join(' ', calender.CalenderButtons.Where(day => day.IsToday).Select(day => day.Date.Day))}"));
 
     /// <summary>The marked days of each grid: * selected; [, - and ] the first, an inner and the last day of a band.</summary>
     private static string Marks(DateRangePicker picker) => string.Join('|', picker.Calenders.Select(calender => string.Join(
