@@ -9,7 +9,12 @@ public sealed class LinkButton : Button
 {
     public static readonly StyledProperty<WebLink?> LinkProperty = AvaloniaProperty.Register<LinkButton, WebLink?>(nameof(Link));
 
-    public LinkButton() => ToolTip.SetShowOnDisabled(this, true);
+    // The tip stands above the button, so that it hides neither the button's name nor what the pointer is on.
+    public LinkButton()
+    {
+        ToolTip.SetShowOnDisabled(this, true);
+        ToolTip.SetPlacement(this, PlacementMode.Top);
+    }
 
     public WebLink? Link
     {

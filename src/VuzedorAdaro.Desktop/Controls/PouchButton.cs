@@ -5,7 +5,7 @@ namespace VuzedorAdaro.Desktop.Controls;
 
 /// <summary>
 /// The pouch. A press is its tap, so that the same motion can go on to drag the drawn piece over the board. An empty pouch
-/// has nothing to give, and is disabled.
+/// hangs slack; whether a tap on it can still do anything is its command's to say.
 /// </summary>
 public sealed class PouchButton : Button
 {
@@ -29,15 +29,6 @@ public sealed class PouchButton : Button
     {
         get => GetValue(IsEmptyProperty);
         set => SetValue(IsEmptyProperty, value);
-    }
-
-    protected override bool IsEnabledCore => base.IsEnabledCore && !IsEmpty;
-
-    protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
-    {
-        base.OnPropertyChanged(change);
-        if (change.Property == IsEmptyProperty)
-            UpdateIsEffectivelyEnabled();
     }
 
     private void DragTo(Point point)

@@ -54,10 +54,13 @@ public sealed partial class MakeEntry(
     /// <summary>The pieces placed so far. A piece is blank until its rune is chosen.</summary>
     [ObservableProperty]
     [NotifyPropertyChangedFor(nameof(Hint), nameof(IsFull))]
+    [NotifyCanExecuteChangedFor(nameof(DrawBlankRuneCommand))]
     public partial ImmutableList<Piece?> Pieces { get; private set; } = [];
 
     /// <summary>All 24 pieces are on the board, and the pouch is empty.</summary>
     public bool IsFull => Pieces.Count == RuneCatalogue.Count;
+
+    private bool HoldsPieces => !IsFull;
 
     /// <summary>What is still to be done on the board, if anything.</summary>
     public string? Hint => Pieces.IsEmpty ? "Take a piece from the pouch."
@@ -93,7 +96,7 @@ public sealed partial class MakeEntry(
             (today.Year.ToString(CultureInfo.InvariantCulture), today.Month, today.Day.ToString("00", CultureInfo.InvariantCulture));
     }
 
-    [RelayCommand]
+    [RelayCommand(CanExecute = nameof(HoldsPieces))]
     private void DrawBlankRune()
     {
         var slot = Pieces.Count;

@@ -76,7 +76,13 @@ public sealed class MeadOfPoetryTests
         app.Tap("Pouch");
         var thrown = Assert.Single(app.Cells("Erilaz"));
         Assert.Matches(@"^-?[\d.]+,-?[\d.]+\|\w+( Merkstave)?$", thrown);
-        Assert.False(app.Find<PouchButton>("Pouch").IsEffectivelyEnabled);
+
+        // A tap after the throw throws nothing, but still keeps the typed amount and says when it is out of range.
+        app.Wait(1);
+        app.Type("ifRuneAmt", "30");
+        app.Tap("Pouch");
+        Assert.Equal(("Number needs to be between 1 and 24!", 30), (app.Toast, app.SavedPreferences.GetInt("erilazRuneAmt")));
+        Assert.Equal([thrown], app.Cells("Erilaz"));
 
         app.Tap("Face-down piece", "Face-down piece", "Pouch");
         Assert.Equal(0, app.Counted);

@@ -17,14 +17,17 @@ namespace VuzedorAdaro.Tests.Controls;
 public sealed class LayerTests
 {
     [AvaloniaTheory]
-    [InlineData(720, 1280)]
-    [InlineData(500, 900)]
-    [InlineData(400, 900)]
-    public void A_toast_covers_no_control_that_the_pointer_reaches_in_the_drawer_or_on_the_settings(double width, double height)
+    [InlineData(720, 1280, 0)]
+    [InlineData(500, 900, 0)]
+    [InlineData(400, 900, 0)]
+    [InlineData(500, 900, 2)]
+    [InlineData(1280, 720, 2)]
+    public void A_toast_covers_no_control_that_the_pointer_reaches_in_the_drawer_or_on_the_settings(double width, double height, int font)
     {
         // Controls of the home screen under the drawer's scrim are not reached, and the settings have no gap as high as the
-        // toast of the screen-size switch.
+        // toast of the screen-size switch. The widest font wraps the drawer's labels and the toasts' lines.
         using var app = new TestApp { WindowSize = new(width, height) };
+        app.StartWithPreferences($$"""{ "font_key": {{font}} }""");
         app.OpenDrawer();
         app.Choose("ddRunePulls", "Daily");
         AssertCoversNothing();

@@ -30,6 +30,8 @@ public sealed partial class RunesPouch(
 
     public bool IsEmpty => Pieces.All(piece => piece is not null);
 
+    private bool HoldsRunes => !IsEmpty;
+
     public string PouchLabel => IsEmpty ? "Empty" : BlRunesCasted ? "Draw one more" : "Click to cast";
 
     /// <summary>No drawn rune waits beside the pouch.</summary>
@@ -75,11 +77,13 @@ public sealed partial class RunesPouch(
         sdbMan.RunesCasted = BlRunesCasted;
         DIYCastBool();
         OnPropertyChanged(nameof(IsEmpty));
+        DIYDragNDropCommand.NotifyCanExecuteChanged();
         OnPropertyChanged(nameof(PouchLabel));
         OnPropertyChanged(nameof(IsTrayEmpty));
     }
 
-    [RelayCommand]
+    // A pouch with every rune out has nothing left to give.
+    [RelayCommand(CanExecute = nameof(HoldsRunes))]
     private void DIYDragNDrop()
     {
         if (BlRunesCasted)
