@@ -107,15 +107,14 @@ public sealed class DataFolderTests
     [MemberData(nameof(EveryFileAndKind))]
     public async Task Every_file_of_the_folder_is_opened_only_when_it_is_an_ordinary_one_and_else_named_with_what_it_is(string file, string kind)
     {
-        if (kind == "unreadable" && ReadsWhatNoneMayRead())
-            Assert.Skip("This account reads a file that grants nobody the right to, as the superuser does.");
         using var app = new TestScene();
         app.Restart();
         var path = app.PathOf(file);
         var why = Reason(file, kind, app.Folder);
         var database = file.StartsWith("runes.db", StringComparison.Ordinal) || file == "app.lock";
+        var account = kind == "unreadable" ? Unprivileged.For(app.Folder) : Unprivileged.Same;
 
-        await Task.Run(() => app.Restart(() =>
+        await account.Run(() => app.Restart(() =>
             {
                 Put(kind, path, replacing: true);
                 if (!database || why is null)
@@ -127,7 +126,7 @@ public sealed class DataFolderTests
                     Assert.Throws<StartupException>(() => new DataFolder(app.Folder, MainScene.Tables)).Message);
                 Assert.Equal(before, Listing(app.Folder));
                 Remove(kind, path);
-            }), TestContext.Current.CancellationToken)
+            }))
             .WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
 
         var notice = app.Scene.Shell.StartupNotice;
@@ -375,6 +374,7 @@ public sealed class DataFolderTests
         (_, "a folder") => "It is a folder, not a file.",
         (_, "a link to nothing") => $"It is a link to {Path.Combine(folder, "gone")}, which does not exist.",
         (_, "a link to a device") => "It is a link to /dev/zero, which the app does not follow.",
+        ("vuzedor-adaro.log", "unreadable") => "You have no right to change it.",
         (_, "unreadable") => "You have no right to read it.",
         ("runes.db" or "preferences.json" or "settings.json", "empty") => "It is empty.",
         ("runes.db" or "runes.db-wal", "huge and sparse") => "It is damaged.",
@@ -434,31 +434,16 @@ public sealed class DataFolderTests
 
     private static void Remove(string what, string path)
     {
-        if (what == "unreadable")
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        // The database's companions are not kept past a quit, so one that was made to be unreadable is taken away.
+        if (what == "unreadable" && !Path.GetFileName(path).StartsWith("runes.db-", StringComparison.Ordinal))
+        {
+            if (File.Exists(path))
+                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
         else if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
             Directory.Delete(path);
         else
             File.Delete(path);
-    }
-
-    private static bool ReadsWhatNoneMayRead()
-    {
-        var probe = Path.GetTempFileName();
-        File.SetUnixFileMode(probe, UnixFileMode.None);
-        try
-        {
-            File.OpenRead(probe).Dispose();
-            return true;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return false;
-        }
-        finally
-        {
-            File.Delete(probe);
-        }
     }
 
     // Each entry but the log, with its link, its size and when it was written; nothing is opened.
