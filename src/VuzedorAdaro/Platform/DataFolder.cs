@@ -156,10 +156,19 @@ public sealed class DataFolder : IDisposable
                 throw new InvalidDataException($"{part} is a file, not a folder.");
         }
 
-        Directory.CreateDirectory(folder);
+        var existed = Directory.Exists(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
 
-        // A lock file from an earlier run can still be opened in a folder that takes no new files.
-        File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            // A lock file from an earlier run can still be opened in a folder that takes no new files.
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw new InvalidDataException(existed ? "You have no right to change it." : "You have no right to make it.", error);
+        }
+
         var path = Path.Combine(folder, "app.lock");
         if (DataFile.Refusal(path) is { } why)
             throw Refused(path, why);

@@ -295,6 +295,26 @@ public sealed class DataFolderTests
     }
 
     [Theory]
+    [InlineData("an existing folder", "You have no right to change it.")]
+    [InlineData("a folder to be made", "You have no right to make it.")]
+    public async Task A_data_folder_that_the_user_may_not_change_is_refused_with_that_reason(string what, string reason)
+    {
+        var parent = Directory.CreateTempSubdirectory("vuzedor-").FullName;
+        var folder = Path.Combine(parent, "data");
+        if (what == "an existing folder")
+            new DataFolder(folder).Dispose();
+        var account = Unprivileged.For(parent);
+        var closed = what == "an existing folder" ? folder : parent;
+        File.SetUnixFileMode(closed, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+
+        var refused = await Assert.ThrowsAsync<StartupException>(() => account.Run(() => new DataFolder(folder).Dispose()));
+
+        Assert.Equal($"{folder} cannot be written to. {reason}", refused.Message);
+        File.SetUnixFileMode(closed, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Directory.Delete(parent, recursive: true);
+    }
+
+    [Theory]
     [InlineData("a first start")]
     [InlineData("a later start")]
     [InlineData("a start after a crash")]
