@@ -174,57 +174,18 @@ public sealed class DataFolderTests
     [Fact]
     public void A_full_disk_is_told_in_the_same_words_at_a_first_start_and_later()
     {
-        var disk = Directory.CreateTempSubdirectory("vuzedor-disk-").FullName;
-        if (!Run("mount", "-t", "tmpfs", "-o", "size=2m", "tmpfs", disk))
-        {
-            Directory.Delete(disk);
-            Assert.Skip("A small disk of its own can be made only by an account that may mount one.");
-        }
+        using var disk = new SmallDisk(2);
+        var (used, fresh) = (disk.PathOf("used"), disk.PathOf("fresh"));
+        new DataFolder(used, MainScene.Tables).Dispose();
+        Directory.CreateDirectory(fresh);
+        disk.Fill();
 
-        try
-        {
-            var (used, fresh) = (Path.Combine(disk, "used"), Path.Combine(disk, "fresh"));
-            new DataFolder(used, MainScene.Tables).Dispose();
-            Directory.CreateDirectory(fresh);
-            using (var filler = new FileStream(Path.Combine(disk, "filler"), FileMode.Create, FileAccess.Write, FileShare.None, 1))
-            {
-                try
-                {
-                    while (true)
-                        filler.Write(new byte[64 * 1024]);
-                }
-                catch (IOException)
-                {
-                    // Full.
-                }
-            }
-
-            Assert.Equal(
-                $"{used}/runes.db cannot be opened, and was left as it is. The disk is full.",
-                Assert.Throws<StartupException>(() => new DataFolder(used, MainScene.Tables)).Message);
-            Assert.Equal(
-                $"{fresh}/runes.db cannot be made. The disk is full.",
-                Assert.Throws<StartupException>(() => new DataFolder(fresh, MainScene.Tables)).Message);
-        }
-        finally
-        {
-            Run("umount", disk);
-            Directory.Delete(disk);
-        }
-
-        static bool Run(string program, params string[] arguments)
-        {
-            try
-            {
-                using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-                process.WaitForExit();
-                return process.ExitCode == 0;
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                return false;
-            }
-        }
+        Assert.Equal(
+            $"{used}/runes.db cannot be opened, and was left as it is. The disk is full.",
+            Assert.Throws<StartupException>(() => new DataFolder(used, MainScene.Tables)).Message);
+        Assert.Equal(
+            $"{fresh}/runes.db cannot be made. The disk is full.",
+            Assert.Throws<StartupException>(() => new DataFolder(fresh, MainScene.Tables)).Message);
     }
 
     [Fact]
