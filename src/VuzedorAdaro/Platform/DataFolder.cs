@@ -138,13 +138,10 @@ public sealed class DataFolder : IDisposable
     private ILog OpenLog(string folder)
     {
         var path = Path.Combine(folder, "vuzedor-adaro.log");
-        var refusal = Directory.EnumerateFileSystemEntries(folder, "vuzedor-adaro*.log").Order(StringComparer.Ordinal)
-            .Select(file => (File: file, Why: DataFile.Refusal(file, FileAccess.Write)))
-            .FirstOrDefault(file => file.Why is not null);
-        if (refusal.Why is null)
+        if (FileLog.RefusedFile(path) is not var (file, why))
             return Keep(new FileLog(path));
 
-        _notices.Add($"Nothing is logged at this start, since {refusal.File} cannot be written to. {refusal.Why}");
+        _notices.Add($"Nothing is logged at this start, since {file} cannot be written to. {why}");
         return new UnkeptLog();
     }
 
