@@ -9,6 +9,7 @@ namespace VuzedorAdaro.Tests.Harness;
 /// run as the superuser, the work runs on a thread of its own whose file rights are those of the account `nobody`, and the
 /// folder it works in is given to that account: the system then checks each file that the work opens as it would for a user.
 /// </summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 internal sealed class Unprivileged
 {
     private readonly (uint User, uint Group)? _account;
@@ -29,6 +30,12 @@ internal sealed class Unprivileged
             : null;
         if (nobody is null)
             Assert.Skip("The superuser opens a file that grants nobody the right to, and there is no account `nobody` to run as.");
+
+        for (var part = Path.GetDirectoryName(folder); part is not null; part = Path.GetDirectoryName(part))
+        {
+            if (!File.GetUnixFileMode(part).HasFlag(UnixFileMode.OtherExecute))
+                Assert.Skip($"The account `nobody` cannot reach {folder}, since it may not pass through {part}.");
+        }
 
         var (user, group) = (uint.Parse(nobody[2], CultureInfo.InvariantCulture), uint.Parse(nobody[3], CultureInfo.InvariantCulture));
         using var chown = Process.Start("chown", ["-R", $"{user}:{group}", folder]);
