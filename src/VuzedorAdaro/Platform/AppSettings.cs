@@ -31,11 +31,7 @@ public sealed class AppSettings(IConfiguration values)
         if (file is not null && (DataFile.Refusal(file, FileAccess.Read) ?? DataFile.SizeRefusal(file)) is { } why)
             throw new InvalidDataException(why);
         if (file is not null && File.Exists(file))
-        {
-            if (new FileInfo(file).Length == 0)
-                throw new InvalidDataException("It is empty.");
             sources.AddJsonFile(file);
-        }
 
         try
         {

@@ -44,9 +44,13 @@ internal static partial class DataFile
     /// <summary>Whether an ordinary file stands under the name, so that it can be opened without waiting.</summary>
     public static bool IsFile(string path) => KindOf(path) == Kind.File;
 
-    /// <returns>Null when the file holds no more than <see cref="MostText"/>; else why it is not read.</returns>
-    public static string? SizeRefusal(string path) =>
-        File.Exists(path) && new FileInfo(path).Length > MostText ? $"It holds more than {MostText / 1024 / 1024} MB, far more than it ever needs." : null;
+    /// <returns>Null when the text file is missing or holds something, but no more than <see cref="MostText"/>; else why it is not read.</returns>
+    public static string? SizeRefusal(string path) => File.Exists(path) ? new FileInfo(path).Length switch
+    {
+        0 => "It is empty.",
+        > MostText => $"It holds more than {MostText / 1024 / 1024} MB, far more than it ever needs.",
+        _ => null,
+    } : null;
 
     // The file is known to be an ordinary one, so opening it cannot wait.
     private static string? AccessRefusal(string path, FileAccess access)

@@ -142,13 +142,10 @@ public sealed class DataFolder : IDisposable
     private ILog OpenLog(string folder)
     {
         var path = Path.Combine(folder, "vuzedor-adaro.log");
-        var refusal = Directory.EnumerateFileSystemEntries(folder, "vuzedor-adaro*.log").Order(StringComparer.Ordinal)
-            .Select(file => (File: file, Why: DataFile.Refusal(file, FileAccess.Write)))
-            .FirstOrDefault(file => file.Why is not null);
-        if (refusal.Why is null)
+        if (FileLog.RefusedFile(path) is not var (file, why))
             return Keep(new FileLog(path));
 
-        _notices.Add($"Nothing is logged at this start, since {refusal.File} cannot be written to. {refusal.Why}");
+        _notices.Add($"Nothing is logged at this start, since {file} cannot be written to. {why}");
         return new UnkeptLog();
     }
 
@@ -160,10 +157,19 @@ public sealed class DataFolder : IDisposable
                 throw new InvalidDataException($"{part} is a file, not a folder.");
         }
 
-        Directory.CreateDirectory(folder);
+        var existed = Directory.Exists(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
 
-        // A lock file from an earlier run can still be opened in a folder that takes no new files.
-        File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            // A lock file from an earlier run can still be opened in a folder that takes no new files.
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw new InvalidDataException(existed ? "You have no right to change it." : "You have no right to make it.", error);
+        }
+
         var path = Path.Combine(folder, "app.lock");
         if (DataFile.Refusal(path) is { } why)
             throw Refused(path, why);

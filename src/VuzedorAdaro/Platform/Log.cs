@@ -83,18 +83,22 @@ public sealed class FileLog : ILog, IDisposable, ILoggingFailureListener
             return;
 
         var reason = exception is null ? null : StorageFailure.Reason(exception);
-        Failure = RefusedFile() is var (file, why) ? $"{file} cannot be written to. {why}"
+        // What stands under the name of a file of the log says more than the error of writing to it.
+        Failure = RefusedFile(_path) is var (file, why) ? $"{file} cannot be written to. {why}"
             : reason is null ? "It could not be written to." : $"{char.ToUpperInvariant(reason[0])}{reason[1..]}.";
         Failed?.Invoke(Failure);
     }
 
-    // What stands under the name of a file of the log says more than the error of writing to it.
-    private (string File, string Why)? RefusedFile()
+    /// <summary>
+    /// The first file of the log at <paramref name="path"/>, rolled ones too, under whose name stands what cannot be written
+    /// to as a file, and what it is.
+    /// </summary>
+    public static (string File, string Why)? RefusedFile(string path)
     {
         try
         {
-            var pattern = $"{Path.GetFileNameWithoutExtension(_path)}*{Path.GetExtension(_path)}";
-            return Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(_path)!, pattern)
+            var pattern = $"{Path.GetFileNameWithoutExtension(path)}*{Path.GetExtension(path)}";
+            return Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(path)!, pattern).Order(StringComparer.Ordinal)
                 .Select(file => (File: file, Why: DataFile.Refusal(file, FileAccess.Write)))
                 .Where(file => file.Why is not null)
                 .Select(file => ((string, string)?)(file.File, file.Why!))

@@ -34,8 +34,6 @@ public sealed class Preferences : ISceneComponent
         {
             if ((DataFile.Refusal(path, FileAccess.Read) ?? DataFile.SizeRefusal(path)) is { } why)
                 throw new InvalidDataException(why);
-            if (new FileInfo(path).Length == 0)
-                throw new InvalidDataException("It is empty.");
             Read();
             _saved = new(_values);
         }

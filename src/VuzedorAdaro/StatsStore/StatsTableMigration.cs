@@ -28,9 +28,9 @@ internal sealed class StatsTableMigration(Database dbManager, ILog log)
         string? unfinished = null;
         if (present.Count == 0)
             Create("StatsTable");
-        else if (present.Contains("sowulo"))
+        else if (Layout.FormerNames.Any(present.Contains))
             unfinished = Rebuild(AddReversed(present));
-        ConvertDateFormat();
+        unfinished = ConvertDateFormat() ?? unfinished;
         return (TallyColumns.Of(dbManager.ColumnsOf("StatsTable")), unfinished);
     }
 
@@ -129,17 +129,28 @@ internal sealed class StatsTableMigration(Database dbManager, ILog log)
         ? old != column && present.Contains(column) ? $"COALESCE({old} + {column}, {old}, {column})" : old
         : present.Contains(column) ? column : "NULL";
 
-    // Older versions wrote MM/dd/yyyy.
-    private void ConvertDateFormat()
+    // Older versions wrote MM/dd/yyyy. Where that cannot be stored, the days keep their old dates until a later start.
+    private string? ConvertDateFormat()
     {
         const string OldDates = "WHERE date GLOB '[0-9][0-9]/[0-9][0-9]/[0-9][0-9][0-9][0-9]'";
         const string NewKey = "substr(date, 7, 4) || '-' || substr(date, 1, 2) || '-' || substr(date, 4, 2)";
-        var keys = dbManager.Query($"SELECT DISTINCT {NewKey} newKey FROM StatsTable {OldDates}", row => row.Text("newKey"));
-        if (keys.Count == 0)
-            return;
+        var (days, first, last) = dbManager.QueryFirst(
+            $"SELECT COUNT(DISTINCT date) days, MIN({NewKey}) first, MAX({NewKey}) last FROM StatsTable {OldDates}",
+            row => (row.Whole("days"), row.Text("first"), row.Text("last")));
+        if (days == 0)
+            return null;
 
-        foreach (var key in keys)
-            log.Info($"A day of the statistics is now dated {key}");
-        dbManager.Execute($"UPDATE StatsTable SET date = {NewKey} {OldDates}");
+        try
+        {
+            dbManager.Execute($"UPDATE StatsTable SET date = {NewKey} {OldDates}");
+            log.Info($"The days of the statistics from {first} to {last} are now dated so, {days} of them");
+            return null;
+        }
+        catch (SqliteException error)
+        {
+            log.Error("The days of the statistics keep their old dates until the next start", error);
+            GiveBackRoom();
+            return StorageFailure.Reason(error);
+        }
     }
 }

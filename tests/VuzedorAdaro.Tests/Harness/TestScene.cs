@@ -15,6 +15,14 @@ public class TestScene : IDisposable
     private (DataFolder Data, MainScene Scene)? _running;
     private int _errorsTaken;
 
+    public TestScene()
+        : this(Directory.CreateTempSubdirectory("vuzedor-").FullName)
+    {
+    }
+
+    /// <param name="folder">The data folder, which is deleted at the end.</param>
+    public TestScene(string folder) => Folder = folder;
+
     /// <summary>Starts on Wednesday, 14 May 2025, at a quarter past nine in the morning.</summary>
     public FakeTimeProvider Time { get; } = new(new DateTimeOffset(2025, 5, 14, 9, 15, 0, TimeSpan.Zero));
 
@@ -25,7 +33,7 @@ public class TestScene : IDisposable
 
     public FakeDevice Device { get; } = new();
 
-    public string Folder { get; } = Directory.CreateTempSubdirectory("vuzedor-").FullName;
+    public string Folder { get; }
 
     public MainScene Scene => Running.Scene;
 

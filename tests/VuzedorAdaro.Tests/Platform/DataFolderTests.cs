@@ -107,15 +107,14 @@ public sealed class DataFolderTests
     [MemberData(nameof(EveryFileAndKind))]
     public async Task Every_file_of_the_folder_is_opened_only_when_it_is_an_ordinary_one_and_else_named_with_what_it_is(string file, string kind)
     {
-        if (kind == "unreadable" && ReadsWhatNoneMayRead())
-            Assert.Skip("This account reads a file that grants nobody the right to, as the superuser does.");
         using var app = new TestScene();
         app.Restart();
         var path = app.PathOf(file);
         var why = Reason(file, kind, app.Folder);
         var database = file.StartsWith("runes.db", StringComparison.Ordinal) || file == "app.lock";
+        var account = kind == "unreadable" ? Unprivileged.For(app.Folder) : Unprivileged.Same;
 
-        await Task.Run(() => app.Restart(() =>
+        await account.Run(() => app.Restart(() =>
             {
                 Put(kind, path, replacing: true);
                 if (!database || why is null)
@@ -127,7 +126,7 @@ public sealed class DataFolderTests
                     Assert.Throws<StartupException>(() => new DataFolder(app.Folder, MainScene.Tables)).Message);
                 Assert.Equal(before, Listing(app.Folder));
                 Remove(kind, path);
-            }), TestContext.Current.CancellationToken)
+            }))
             .WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
 
         var notice = app.Scene.Shell.StartupNotice;
@@ -175,57 +174,18 @@ public sealed class DataFolderTests
     [Fact]
     public void A_full_disk_is_told_in_the_same_words_at_a_first_start_and_later()
     {
-        var disk = Directory.CreateTempSubdirectory("vuzedor-disk-").FullName;
-        if (!Run("mount", "-t", "tmpfs", "-o", "size=2m", "tmpfs", disk))
-        {
-            Directory.Delete(disk);
-            Assert.Skip("A small disk of its own can be made only by an account that may mount one.");
-        }
+        using var disk = new SmallDisk(2);
+        var (used, fresh) = (disk.PathOf("used"), disk.PathOf("fresh"));
+        new DataFolder(used, MainScene.Tables).Dispose();
+        Directory.CreateDirectory(fresh);
+        disk.Fill();
 
-        try
-        {
-            var (used, fresh) = (Path.Combine(disk, "used"), Path.Combine(disk, "fresh"));
-            new DataFolder(used, MainScene.Tables).Dispose();
-            Directory.CreateDirectory(fresh);
-            using (var filler = new FileStream(Path.Combine(disk, "filler"), FileMode.Create, FileAccess.Write, FileShare.None, 1))
-            {
-                try
-                {
-                    while (true)
-                        filler.Write(new byte[64 * 1024]);
-                }
-                catch (IOException)
-                {
-                    // Full.
-                }
-            }
-
-            Assert.Equal(
-                $"{used}/runes.db cannot be opened, and was left as it is. The disk is full.",
-                Assert.Throws<StartupException>(() => new DataFolder(used, MainScene.Tables)).Message);
-            Assert.Equal(
-                $"{fresh}/runes.db cannot be made. The disk is full.",
-                Assert.Throws<StartupException>(() => new DataFolder(fresh, MainScene.Tables)).Message);
-        }
-        finally
-        {
-            Run("umount", disk);
-            Directory.Delete(disk);
-        }
-
-        static bool Run(string program, params string[] arguments)
-        {
-            try
-            {
-                using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })!;
-                process.WaitForExit();
-                return process.ExitCode == 0;
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                return false;
-            }
-        }
+        Assert.Equal(
+            $"{used}/runes.db cannot be opened, and was left as it is. The disk is full.",
+            Assert.Throws<StartupException>(() => new DataFolder(used, MainScene.Tables)).Message);
+        Assert.Equal(
+            $"{fresh}/runes.db cannot be made. The disk is full.",
+            Assert.Throws<StartupException>(() => new DataFolder(fresh, MainScene.Tables)).Message);
     }
 
     [Fact]
@@ -293,6 +253,26 @@ public sealed class DataFolderTests
         Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolder(app.Folder)).Message);
         var underAFile = app.PathOf("runes.db/data");
         Assert.Contains(underAFile, Assert.Throws<StartupException>(() => new DataFolder(underAFile)).Message);
+    }
+
+    [Theory]
+    [InlineData("an existing folder", "You have no right to change it.")]
+    [InlineData("a folder to be made", "You have no right to make it.")]
+    public async Task A_data_folder_that_the_user_may_not_change_is_refused_with_that_reason(string what, string reason)
+    {
+        var parent = Directory.CreateTempSubdirectory("vuzedor-").FullName;
+        var folder = Path.Combine(parent, "data");
+        if (what == "an existing folder")
+            new DataFolder(folder).Dispose();
+        var account = Unprivileged.For(parent);
+        var closed = what == "an existing folder" ? folder : parent;
+        File.SetUnixFileMode(closed, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+
+        var refused = await Assert.ThrowsAsync<StartupException>(() => account.Run(() => new DataFolder(folder).Dispose()));
+
+        Assert.Equal($"{folder} cannot be written to. {reason}", refused.Message);
+        File.SetUnixFileMode(closed, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Directory.Delete(parent, recursive: true);
     }
 
     [Theory]
@@ -375,6 +355,7 @@ public sealed class DataFolderTests
         (_, "a folder") => "It is a folder, not a file.",
         (_, "a link to nothing") => $"It is a link to {Path.Combine(folder, "gone")}, which does not exist.",
         (_, "a link to a device") => "It is a link to /dev/zero, which the app does not follow.",
+        ("vuzedor-adaro.log", "unreadable") => "You have no right to change it.",
         (_, "unreadable") => "You have no right to read it.",
         ("runes.db" or "preferences.json" or "settings.json", "empty") => "It is empty.",
         ("runes.db" or "runes.db-wal", "huge and sparse") => "It is damaged.",
@@ -434,31 +415,16 @@ public sealed class DataFolderTests
 
     private static void Remove(string what, string path)
     {
-        if (what == "unreadable")
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        // The database's companions are not kept past a quit, so one that was made to be unreadable is taken away.
+        if (what == "unreadable" && !Path.GetFileName(path).StartsWith("runes.db-", StringComparison.Ordinal))
+        {
+            if (File.Exists(path))
+                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
         else if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
             Directory.Delete(path);
         else
             File.Delete(path);
-    }
-
-    private static bool ReadsWhatNoneMayRead()
-    {
-        var probe = Path.GetTempFileName();
-        File.SetUnixFileMode(probe, UnixFileMode.None);
-        try
-        {
-            File.OpenRead(probe).Dispose();
-            return true;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return false;
-        }
-        finally
-        {
-            File.Delete(probe);
-        }
     }
 
     // Each entry but the log, with its link, its size and when it was written; nothing is opened.

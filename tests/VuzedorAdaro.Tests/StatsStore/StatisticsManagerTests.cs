@@ -29,7 +29,7 @@ public sealed class StatisticsManagerTests
         string[] columns = ["isaz", "Sowilo", "BERKANA", "dagaz", "othala", "BerkanaReversed", "fehuReversed", "uruzReversed"];
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 0], columns.Select(column => app.Scene.Tallies.StatisticsManager.GetRuneCount("2021-05-14", column)));
         Assert.Equal(["2021-05-14", "5/14/2021", "2025-05-14"], app.Column("SELECT date FROM StatsTable"));
-        Assert.Contains("dated 2021-05-14", app.Log);
+        Assert.Contains("from 2021-05-14 to 2021-05-14 are now dated so", app.Log);
         Assert.Equal(finalLayout, app.Column("SELECT name FROM pragma_table_info('StatsTable')"));
         Assert.Equal((40, "dagaz", "othala", "othalaReversed"), (finalLayout.Count, finalLayout[23], finalLayout[24], finalLayout[39]));
     }
@@ -116,6 +116,36 @@ public sealed class StatisticsManagerTests
         Assert.False(app.Scene.Shell.StartupNotice.Pane.IsShown);
 
         long Total(string column) => store.AllTimeFrequency(column);
+    }
+
+    [Fact]
+    public void An_upgrade_on_a_disk_too_full_for_the_copy_and_the_new_dates_shows_every_old_count_and_says_so()
+    {
+        using var disk = new SmallDisk(4);
+        using var app = new TestScene(disk.PathOf("data"));
+        app.Execute($"""
+            {OldTable}
+            WITH RECURSIVE day (n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM day WHERE n < 3650)
+            INSERT INTO StatsTable (date, isa, sowulo, berkano) SELECT strftime('%m/%d/%Y', '2010-01-01', '+' || n || ' days'), 1, 1, 1 FROM day
+            """);
+        var sums = (3661L, 3652L, 3653L);
+
+        app.Restart(() => disk.Fill(leaving: 100 * 1024));
+
+        Assert.Equal(sums, Sums());
+        Assert.StartsWith("The statistics could not be brought up to date at this start: the disk is full.", app.Scene.Shell.StartupNotice.Text);
+        Assert.True(app.Scene.Shell.StartupNotice.Pane.IsShown);
+        Assert.Contains(app.TakeErrors(), error => error.StartsWith("The statistics keep their old layout", StringComparison.Ordinal));
+
+        app.Restart(() => File.Delete(disk.PathOf("filler")));
+
+        Assert.Equal(sums, Sums());
+        Assert.Equal(["2010-01-02"], app.Column("SELECT MIN(date) FROM StatsTable WHERE isaz = 1"));
+        Assert.False(app.Scene.Shell.StartupNotice.Pane.IsShown);
+
+        (long, long, long) Sums() => app.Scene.Tallies.StatisticsManager is var store
+            ? (store.AllTimeFrequency("isaz"), store.AllTimeFrequency("sowilo"), store.AllTimeFrequency("berkana"))
+            : default;
     }
 
     [Fact]
