@@ -6,8 +6,11 @@ public interface ICastJournal
     /// <summary>Records the date texts of a cast that is made now.</summary>
     void SaveCastedRunes(CastingMode mode);
 
-    /// <returns>Whether the entry was stored; if not, the user has been told.</returns>
-    bool ConfirmSaveJournalEntry(Reading reading);
+    /// <returns>The row of the entry that was stored; null when it was not, and the user has been told.</returns>
+    long? ConfirmSaveJournalEntry(Reading reading);
+
+    /// <summary>Whether the journal still holds the entry of this row, which the user may have deleted since.</summary>
+    bool Holds(long row);
 }
 
 /// <summary>Counts the user's actions toward the next advertisement.</summary>

@@ -42,9 +42,10 @@ public abstract partial class ReadingScreen(ReadingKeeper keeper, FrameLoop loop
 
     protected string Note => Question ?? "";
 
-    public void MarkSaved(Reading reading)
+    /// <param name="row">The journal's entry of it.</param>
+    public void MarkSaved(Reading reading, long row)
     {
-        keeper.MarkSaved(reading);
+        keeper.MarkSaved(reading, row);
         OnSavedChanged();
     }
 
