@@ -83,13 +83,13 @@ public sealed class ReadingKeeper(
 
     /// <summary>The journal holds this reading as it is now, in the entry that saving it made, unless that was deleted since.</summary>
     public bool IsSaved(Reading reading) =>
-        preferences.GetString(SavedKey(reading.Mode)).Split(' ') is [var row, var print]
-        && print == Print(reading) && long.TryParse(row, CultureInfo.InvariantCulture, out var entry) && journal.Holds(entry);
+        preferences.GetString(SavedKey(reading.Mode)).Split(' ') is [var print, var row, var id]
+        && print == Print(reading) && long.TryParse(row, CultureInfo.InvariantCulture, out var entry) && journal.Holds(new(entry, id));
 
-    /// <summary>Remembers the reading that the journal has just stored in the entry of the row, until it changes or is cast again.</summary>
-    public void MarkSaved(Reading reading, long row)
+    /// <summary>Remembers the reading that the journal has just stored in the entry, until it changes or is cast again.</summary>
+    public void MarkSaved(Reading reading, SavedEntry entry)
     {
-        preferences.SetString(SavedKey(reading.Mode), string.Create(CultureInfo.InvariantCulture, $"{row} {Print(reading)}"));
+        preferences.SetString(SavedKey(reading.Mode), string.Create(CultureInfo.InvariantCulture, $"{Print(reading)} {entry.Row} {entry.Id}"));
         preferences.Save();
     }
 

@@ -42,10 +42,9 @@ public abstract partial class ReadingScreen(ReadingKeeper keeper, FrameLoop loop
 
     protected string Note => Question ?? "";
 
-    /// <param name="row">The journal's entry of it.</param>
-    public void MarkSaved(Reading reading, long row)
+    public void MarkSaved(Reading reading, SavedEntry entry)
     {
-        keeper.MarkSaved(reading, row);
+        keeper.MarkSaved(reading, entry);
         OnSavedChanged();
     }
 

@@ -44,8 +44,9 @@ public sealed class JournalManager(Database dbManager) : ISceneComponent
     public Journal? GetCurrentEntry(Journal entry) =>
         dbManager.QueryFirst($"{Select} {ThisEntry}", Read, entry.RowId);
 
-    /// <summary>Whether the entry of this row is still in the journal.</summary>
-    public bool Holds(long rowId) => dbManager.Exists($"JournalTable {ThisEntry}", rowId);
+    /// <summary>Whether the entry is still in the journal. A row of a deleted entry may be taken by a later one, which has its own identifier.</summary>
+    public bool Holds(long rowId, string consultationId) =>
+        dbManager.Exists($"JournalTable {ThisEntry} AND ConsultationID = ?", rowId, consultationId);
 
     public void DeleteCurrentEntry(Journal entry) =>
         dbManager.Execute($"DELETE FROM JournalTable {ThisEntry}", entry.RowId);

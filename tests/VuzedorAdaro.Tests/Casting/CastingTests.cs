@@ -98,13 +98,19 @@ public sealed class CastingTests
         app.Back();
         app.CloseDrawer();
 
+        // The reading saved next takes the row that the deleted entry had.
+        var other = BuiltInSpread.All[1];
+        app.OpenAndCast(other);
+        app.SaveToJournal();
+        app.Leave();
+
         app.Tap(mode.Name);
         Assert.True(app.Shows("Save"));
         app.Tap("Cast Again");
         Assert.True(app.Scene.Casting.ConfirmDialogs.Shown!.Destroys);
         app.Tap("Cancel");
         app.SaveToJournal();
-        Assert.Equal(("1", true), (app.Value("SELECT COUNT(*) FROM JournalTable"), app.Shows("Saved")));
+        Assert.Equal(("2", true), (app.Value("SELECT COUNT(*) FROM JournalTable"), app.Shows("Saved")));
     }
 
     [AvaloniaTheory]
