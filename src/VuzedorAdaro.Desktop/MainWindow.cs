@@ -17,9 +17,6 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
     private MainView? _view;
     private MainScene? _scene;
 
-    // Set once the window is to close whatever the editors hold.
-    private bool _closesWithoutAsking;
-
     public MainWindow()
     {
         Title = "Vuzedor Adaro";
@@ -75,19 +72,15 @@ public sealed class MainWindow : Window, IVibrator, IDisplay
 
     /// <summary>
     /// Closes the window without asking about unsaved changes, for a quit that the user did not ask for here, such as a signal.
-    /// Any close by the app's own code goes this way; only the window manager's close button asks.
+    /// Any close by the app's own code is such a close; only the window manager's close button asks.
     /// </summary>
-    public void CloseWithoutAsking()
-    {
-        _closesWithoutAsking = true;
-        Close();
-    }
+    public void CloseWithoutAsking() => Close();
 
     /// <summary>The close button asks "Discard your changes?" while an open editor holds some: Cancel keeps the window and them.</summary>
     protected override void OnClosing(WindowClosingEventArgs e)
     {
         base.OnClosing(e);
-        if (e.Cancel || e.IsProgrammatic || _closesWithoutAsking || e.CloseReason != WindowCloseReason.WindowClosing
+        if (e.Cancel || e.IsProgrammatic || e.CloseReason != WindowCloseReason.WindowClosing
             || _scene is not { Discard.HoldsChanges: true } scene)
             return;
 

@@ -7,10 +7,10 @@ public sealed class ReadingActions(ChooseSpread modes, ICastJournal journal, ICa
     public void Save(ReadingScreen screen)
     {
         var reading = screen.Reading;
-        if (screen.IsSaved || !journal.ConfirmSaveJournalEntry(reading))
+        if (screen.IsSaved || journal.ConfirmSaveJournalEntry(reading) is not { } entry)
             return;
 
-        screen.MarkSaved(reading);
+        screen.MarkSaved(reading, entry);
         ads.ShowSaveJournalInterstitialVideo();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using VuzedorAdaro.Platform;
@@ -80,13 +81,15 @@ public sealed class ReadingKeeper(
         return true;
     }
 
-    /// <summary>The journal holds this reading as it is now.</summary>
-    public bool IsSaved(Reading reading) => preferences.GetString(SavedKey(reading.Mode)) is { Length: > 0 } saved && saved == Print(reading);
+    /// <summary>The journal holds this reading as it is now, in the entry that saving it made, unless that was deleted since.</summary>
+    public bool IsSaved(Reading reading) =>
+        preferences.GetString(SavedKey(reading.Mode)).Split(' ') is [var print, var row, var id]
+        && print == Print(reading) && long.TryParse(row, CultureInfo.InvariantCulture, out var entry) && journal.Holds(new(entry, id));
 
-    /// <summary>Remembers the reading that the journal has just stored, until it changes or is cast again.</summary>
-    public void MarkSaved(Reading reading)
+    /// <summary>Remembers the reading that the journal has just stored in the entry, until it changes or is cast again.</summary>
+    public void MarkSaved(Reading reading, SavedEntry entry)
     {
-        preferences.SetString(SavedKey(reading.Mode), Print(reading));
+        preferences.SetString(SavedKey(reading.Mode), string.Create(CultureInfo.InvariantCulture, $"{Print(reading)} {entry.Row} {entry.Id}"));
         preferences.Save();
     }
 

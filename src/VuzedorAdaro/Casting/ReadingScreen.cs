@@ -42,9 +42,9 @@ public abstract partial class ReadingScreen(ReadingKeeper keeper, FrameLoop loop
 
     protected string Note => Question ?? "";
 
-    public void MarkSaved(Reading reading)
+    public void MarkSaved(Reading reading, SavedEntry entry)
     {
-        keeper.MarkSaved(reading);
+        keeper.MarkSaved(reading, entry);
         OnSavedChanged();
     }
 

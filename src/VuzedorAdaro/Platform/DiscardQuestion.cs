@@ -70,7 +70,9 @@ public sealed partial class DiscardQuestion(Panes panes)
             return;
         }
 
-        _asked = (discard, keep);
+        // Asked again while the question is open, as when the window is closed over it: Cancel still puts back what the
+        // first asking would have, such as the rune that was chosen before.
+        _asked = (discard, keep ?? _asked?.Keep);
         Pane.Show();
     }
 

@@ -25,8 +25,10 @@ public sealed class JournalManager(Database dbManager) : ISceneComponent
             dbManager.Execute($"ALTER TABLE JournalTable ADD COLUMN [{missing}] TEXT");
     }
 
-    public void SaveJournalData(Journal entry) => dbManager.Execute(
-        $"INSERT INTO JournalTable ({string.Join(", ", Columns)}) VALUES ({Database.Placeholders(Columns.Length)})",
+    /// <returns>The row of the new entry.</returns>
+    public long SaveJournalData(Journal entry) => dbManager.QueryFirst(
+        $"INSERT INTO JournalTable ({string.Join(", ", Columns)}) VALUES ({Database.Placeholders(Columns.Length)}) RETURNING rowid",
+        row => row.Whole("rowid"),
         [
             entry.ConsultationID, entry.Date, entry.Spread, entry.Question, entry.Hour, entry.Day, entry.Month,
             .. AllSlots(entry.RunePositions), .. AllSlots(entry.RuneCoords), entry.CastingCircle,
@@ -41,6 +43,10 @@ public sealed class JournalManager(Database dbManager) : ISceneComponent
     /// <summary>The entry as it is stored now.</summary>
     public Journal? GetCurrentEntry(Journal entry) =>
         dbManager.QueryFirst($"{Select} {ThisEntry}", Read, entry.RowId);
+
+    /// <summary>Whether the entry is still in the journal. A row of a deleted entry may be taken by a later one, which has its own identifier.</summary>
+    public bool Holds(long rowId, string consultationId) =>
+        dbManager.Exists($"JournalTable {ThisEntry} AND ConsultationID = ?", rowId, consultationId);
 
     public void DeleteCurrentEntry(Journal entry) =>
         dbManager.Execute($"DELETE FROM JournalTable {ThisEntry}", entry.RowId);

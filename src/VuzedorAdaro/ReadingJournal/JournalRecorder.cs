@@ -30,7 +30,7 @@ public sealed class JournalRecorder(
         }
     }
 
-    public bool ConfirmSaveJournalEntry(Reading reading)
+    public SavedEntry? ConfirmSaveJournalEntry(Reading reading)
     {
         var mode = reading.Mode;
         var id = JournalText.NewConsultationID(random);
@@ -40,15 +40,18 @@ public sealed class JournalRecorder(
             Day = Recorded(PpkeyDayJ),
             Month = Recorded(PpkeyMonthJ),
         };
-        if (!toast.Stored("The reading could not be saved", () => journMan.SaveJournalData(WithPieces(entry, reading))))
-            return false;
+        long row = 0;
+        if (!toast.Stored("The reading could not be saved", () => row = journMan.SaveJournalData(WithPieces(entry, reading))))
+            return null;
 
         toast.Show("Reading saved to journal!");
-        return true;
+        return new SavedEntry(row, id);
 
         // A reading that an older version left in progress has only the texts of the latest cast.
         string Recorded(string key) => preferences.GetString(OwnKey(key, mode), preferences.GetString(key));
     }
+
+    public bool Holds(SavedEntry entry) => journMan.Holds(entry.Row, entry.Id);
 
     private static string OwnKey(string key, CastingMode mode) => $"{key}_{mode.TempKey}";
 

@@ -83,6 +83,37 @@ public sealed class CastingTests
     }
 
     [AvaloniaTheory]
+    [InlineData("Delete", "Yes")]
+    [InlineData("Delete All", "Delete All")]
+    public void A_saved_reading_whose_journal_entry_was_deleted_can_be_saved_again_and_casting_again_warns(string delete, string answer)
+    {
+        var mode = BuiltInSpread.All[0];
+        using var app = new TestApp();
+        app.StartWithPreferences("""{ "ad_watched": 1 }""");
+        app.OpenAndCast(mode);
+        app.SaveToJournal();
+        app.Leave();
+        app.Open("Journal");
+        app.Tap(delete, answer);
+        app.Back();
+        app.CloseDrawer();
+
+        // The reading saved next takes the row that the deleted entry had.
+        var other = BuiltInSpread.All[1];
+        app.OpenAndCast(other);
+        app.SaveToJournal();
+        app.Leave();
+
+        app.Tap(mode.Name);
+        Assert.True(app.Shows("Save"));
+        app.Tap("Cast Again");
+        Assert.True(app.Scene.Casting.ConfirmDialogs.Shown!.Destroys);
+        app.Tap("Cancel");
+        app.SaveToJournal();
+        Assert.Equal(("2", true), (app.Value("SELECT COUNT(*) FROM JournalTable"), app.Shows("Saved")));
+    }
+
+    [AvaloniaTheory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]

@@ -95,6 +95,12 @@ public sealed class UnsavedWorkTests
         app.Choose("runeName", "Uruz");
         app.Tap("Cancel");
         Assert.Equal((0, "Mine"), (app.Scene.Lore.InterpretationEditor.RuneIndex, app.TextOf("ifYourInterpretation")));
+
+        // The window closed while the question is asked: Cancel still puts the rune back, so that the text stays with its rune.
+        app.Choose("runeName", "Uruz");
+        Assert.False(app.CloseByWindowManager());
+        app.Tap("Cancel");
+        Assert.Equal((0, "Mine"), (app.Scene.Lore.InterpretationEditor.RuneIndex, app.TextOf("ifYourInterpretation")));
         app.Back();
         app.Tap("Discard");
 
