@@ -61,6 +61,26 @@ public sealed class EndingTests
         Assert.All(Clocks, secondsLeft => Assert.Equal(secondsLeft(afterQuit), secondsLeft(beforeQuit), 1.0));
     }
 
+    [AvaloniaFact]
+    public void At_rest_or_after_a_change_taken_back_the_preferences_are_not_written_again()
+    {
+        using var app = new TestApp();
+        SetVolume(app);
+        app.Wait(Preferences.SaveDelay);
+        var file = new FileInfo(app.PathOf("preferences.json"));
+        var longAgo = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        file.LastWriteTimeUtc = longAgo;
+
+        var audio = app.Scene.Shell.AudioLoop;
+        var volume = audio.Volume;
+        audio.Volume = 0.9f;
+        audio.Volume = volume;
+        app.Wait(60);
+
+        file.Refresh();
+        Assert.Equal(longAgo, file.LastWriteTimeUtc);
+    }
+
     [AvaloniaTheory]
     [MemberData(nameof(Ways))]
     public void Each_way_of_ending_keeps_the_volume_and_the_running_countdown_and_says_why(string way, string reason)
