@@ -65,7 +65,7 @@ internal sealed class Ending(TimeProvider time, Action<int> exit) : IDisposable
                 return;
 
             isQuitting = true;
-            Array.ForEach([scene, .. owned], owned => owned?.Dispose());
+            Array.ForEach([scene, .. owned], part => part?.Dispose());
             Quitted();
             data.Dispose();
         }

@@ -61,6 +61,26 @@ public sealed class EndingTests
         Assert.All(Clocks, secondsLeft => Assert.Equal(secondsLeft(afterQuit), secondsLeft(beforeQuit), 1.0));
     }
 
+    [AvaloniaFact]
+    public void At_rest_or_after_a_change_taken_back_the_preferences_are_not_written_again()
+    {
+        using var app = new TestApp();
+        SetVolume(app);
+        app.Wait(Preferences.SaveDelay);
+        var file = new FileInfo(app.PathOf("preferences.json"));
+        var longAgo = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        file.LastWriteTimeUtc = longAgo;
+
+        var audio = app.Scene.Shell.AudioLoop;
+        var volume = audio.Volume;
+        audio.Volume = 0.9f;
+        audio.Volume = volume;
+        app.Wait(60);
+
+        file.Refresh();
+        Assert.Equal(longAgo, file.LastWriteTimeUtc);
+    }
+
     [AvaloniaTheory]
     [MemberData(nameof(Ways))]
     public void Each_way_of_ending_keeps_the_volume_and_the_running_countdown_and_says_why(string way, string reason)
@@ -190,22 +210,32 @@ public sealed class EndingTests
     }
 
     [Fact]
-    public void A_change_reaches_the_file_within_a_moment_and_a_failing_disk_is_told_once()
+    public void A_change_reaches_the_file_within_a_moment_and_a_failing_disk_is_told_once_and_loses_nothing()
     {
         using var app = new TestScene();
+        StartAdFreeTime(app);
         app.Scene.Shell.AudioLoop.Volume = 0.3f;
         app.Wait(Preferences.SaveDelay);
         Assert.Equal(0.3f, app.SavedPreferences.GetFloat("newvol_set"));
 
+        // From here only the saves that nobody asked for meet the failure: the volume's and the running countdown's.
         var obstacle = Directory.CreateDirectory(app.PathOf("preferences.json.new"));
-        StartAdFreeTime(app);
-        app.Wait(10);
-        Assert.StartsWith("Your preferences could not be saved: ", Assert.Single(app.Toasts));
+        foreach (var volume in new[] { 0.5f, 0.6f, 0.7f })
+        {
+            app.Scene.Shell.AudioLoop.Volume = volume;
+            app.Wait(3);
+        }
+
+        Assert.Equal(
+            "Your preferences could not be saved: the folder preferences.json.new stands in the way.",
+            Assert.Single(app.Toasts, toast => toast.StartsWith("Your preferences", StringComparison.Ordinal)));
         Assert.Single(app.TakeErrors());
+        Assert.Equal(0.3f, app.SavedPreferences.GetFloat("newvol_set"));
+        Assert.Equal(1, app.SavedPreferences.GetInt("ad_watched"));
 
         obstacle.Delete();
         app.Wait(1 + Preferences.SaveDelay);
-        Assert.Equal(1, app.SavedPreferences.GetInt("ad_watched"));
+        Assert.Equal(0.7f, app.SavedPreferences.GetFloat("newvol_set"));
         Assert.Equal(4, app.SavedPreferences.GetFloat("ad_min"));
     }
 
