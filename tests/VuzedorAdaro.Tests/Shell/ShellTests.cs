@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Avalonia.Media;
@@ -118,6 +119,26 @@ public sealed class ShellTests
         Assert.Equal(SpreadDesign.AegTrans, app.Shown<Cloth>().Single().Design);
         Assert.Equal(new Size(123, 123), app.Shown<PieceButton>().Single().Bounds.Size);
         Assert.StartsWith("Uncial Antiqua", app.Find<TextBox>("questionInput").FontFamily.Name);
+    }
+
+    [AvaloniaTheory]
+    [InlineData("Yggdrasil")]
+    [InlineData("Rune Sword")]
+    [InlineData("Two Ravens")]
+    [InlineData("Mjolnir")]
+    [InlineData("Mead Horn")]
+    public void In_every_skin_the_keyboard_frames_a_chosen_button_around_its_own_frame_not_only_in_another_colour(string skin)
+    {
+        using var app = new TestApp { WindowSize = new(720, 1280) };
+        app.Open("Skins");
+        app.Tap(skin);
+        var chosen = app.Find<Button>("Alegreya");
+        Assert.Contains("chosen", chosen.Classes);
+
+        var unfocused = Around(app, chosen);
+        chosen.Focus(NavigationMethod.Tab);
+        Assert.Contains(":focus-visible", chosen.Classes);
+        Assert.NotEqual(unfocused, Around(app, chosen));
     }
 
     [AvaloniaFact]
@@ -334,6 +355,27 @@ public sealed class ShellTests
         GC.Collect();
         GC.WaitForPendingFinalizers();
         return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>The pixels of a thin band just outside the control, where no frame of its own is drawn.</summary>
+    private static int[] Around(TestApp app, Control control)
+    {
+        app.Window.UpdateLayout();
+        var bounds = new Rect(control.Bounds.Size).TransformToAABB(control.TransformToVisual(app.Window)!.Value);
+        using var frame = app.Window.CaptureRenderedFrame()!;
+        using var locked = frame.Lock();
+        var (outer, inner) = (bounds.Inflate(3).Intersect(new Rect(0, 0, locked.Size.Width, locked.Size.Height)), bounds.Inflate(1));
+        var band = new List<int>();
+        for (var y = (int)outer.Top; y < (int)outer.Bottom; y++)
+        {
+            for (var x = (int)outer.Left; x < (int)outer.Right; x++)
+            {
+                if (!inner.Contains(new Point(x + 0.5, y + 0.5)))
+                    band.Add(System.Runtime.InteropServices.Marshal.ReadInt32(locked.Address, (y * locked.RowBytes) + (x * 4)));
+            }
+        }
+
+        return [.. band];
     }
 
     private static Color BackgroundOf(TestApp app) => ((ISolidColorBrush)app.Shown<MainView>().Single().Background!).Color;
