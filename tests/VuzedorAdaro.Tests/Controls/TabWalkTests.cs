@@ -81,6 +81,16 @@ public sealed class TabWalkTests
         var backward = round.Zip(round.Skip(1).Append(round[0]))
             .Where(step => Before(places[step.Second], places[step.First]) && !OnOneBoard(step.First, step.Second)).ToList();
         Assert.True(backward.Count <= 1, $"In {place}, Tab goes back against reading order: {string.Join(", ", backward.Select(step => Names([step.First, step.Second])))}; it goes {Names(round)}");
+        // The topmost layer, holding the focus itself as when what opened it has gone, leads Tab to its first stop.
+        foreach (var layer in app.Shown<Layer>().Where(layer => layer.IsOnTop && round.Any(layer.IsVisualAncestorOf)
+                                                                 && !layer.GetVisualDescendants().OfType<Layer>().Any(inner => inner is { IsOnTop: true, Pane: not null })))
+        {
+            layer.Focus();
+            var first = Tab(app);
+            var earlier = round.Where(stop => layer.IsVisualAncestorOf(stop) && Before(places[stop], places[first])).ToList();
+            Assert.True(earlier.Count == 0, $"In {place}, Tab from its layer comes first to {Names([first])}, not to {Names(earlier)}");
+        }
+
         var missed = InReach(app).Where(group => !group.Any(round.Contains)).Select(group => group[0]).ToList();
         Assert.True(missed.Count == 0, $"In {place}, Tab never reaches {Names(missed)}; it goes {Names(round)}");
     }
