@@ -107,7 +107,7 @@ public class Layer : Control
 
         // A layer that opens beside the control that opened it, which stays in sight and in use, as the date chooser does under
         // its button, leaves it the focus: Tab goes on from there in reading order, to what lies between them first.
-        if (!mayTakeFocus || (focusStaysOutside && (!_isNew || FocusedElement(this) is Visual opener && FocusInPlace.IsStop(opener))))
+        if (!mayTakeFocus || (focusStaysOutside && (!_isNew || (FocusedElement(this) is Visual opener && FocusInPlace.IsStop(opener)))))
             return;
 
         _isNew = false;
