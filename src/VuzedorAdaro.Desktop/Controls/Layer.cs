@@ -77,7 +77,7 @@ public class Layer : Control
     public bool IsBuiltAhead { get; set; }
 
     /// <param name="mayTakeFocus">False while the layer that closes gives the focus back itself.</param>
-    /// <param name="focusStaysOutside">Whether the focus lies beside these layers, where only one opened anew takes it.</param>
+    /// <param name="focusStaysOutside">Whether the focus lies beside these layers, where it stays unless a layer opened anew finds it out of sight or use.</param>
     internal void Present(bool isVisible, bool isOnTop, bool mayTakeFocus, bool focusStaysOutside)
     {
         // The toolkit would leave the hover look on the button that closed this layer, and show it again with the layer, if the
@@ -105,7 +105,9 @@ public class Layer : Control
         if (!comesOnTop)
             return;
 
-        if (!mayTakeFocus || (focusStaysOutside && !_isNew))
+        // A layer that opens beside the control that opened it, which stays in sight and in use, as the date chooser does under
+        // its button, leaves it the focus: Tab goes on from there in reading order, to what lies between them first.
+        if (!mayTakeFocus || (focusStaysOutside && (!_isNew || (FocusedElement(this) is Visual opener && FocusInPlace.IsStop(opener)))))
             return;
 
         _isNew = false;

@@ -57,6 +57,9 @@ internal sealed record Palette(Color Background, bool IsLight = false)
         Add(Colors.White, "PlateTextBrush");
         Add(Gold, "PlateIconBrush");
 
+        // The keyboard's frame around a chosen button's own, which drawn outside it moves nothing.
+        resources["KeyRing"] = new BoxShadows(new BoxShadow { Spread = 3, Color = Text });
+
         void Add(Color color, string key) => resources[key] = new ImmutableSolidColorBrush(color);
     }
 

@@ -37,7 +37,7 @@ public sealed class ShellFeature
         ground.Add(new CheckInternet(preferences, ground.Clock));
 
         ground.Add(new KeystashManagerKYV(preferences));
-        HamburgerMenu = new HamburgerMenu(loop, ground.Panes);
+        HamburgerMenu = new HamburgerMenu(loop, menu.Drawer);
         ChangeSkinGUI = ground.Add(new ChangeSkinGUI(preferences, lore.DescriptionDisplay, toast));
         SettingsUI = ground.Add(new SettingsUI(preferences));
         AudioLoop = ground.Add(new AudioLoop(preferences, device.Music, loop, ground.Panes));

@@ -282,6 +282,24 @@ public sealed class ShortcutsTests
         Assert.Equal("Cancel", (Focused(app) as Button)?.Content);
     }
 
+    [AvaloniaFact]
+    public void The_date_chooser_opened_by_key_leaves_the_focus_on_its_button_so_that_tab_reaches_the_staves_beside_it_first()
+    {
+        using var app = new TestApp();
+        foreach (var label in new[] { "btnMenu", "Statistics" })
+            TapAndWait(app, label);
+
+        app.Find<Button>("txtPickDate").Focus(NavigationMethod.Tab);
+        app.PressKey(PhysicalKey.Enter);
+        app.Wait(0.3);
+        Assert.True(app.Scene.Statistics.StatsUI.Chooser.IsShown);
+        Assert.Equal("txtPickDate", Focused(app).Name);
+        app.PressKey(PhysicalKey.Tab);
+        Assert.Equal("stavePicker", Focused(app).Name);
+        app.PressKey(PhysicalKey.Tab);
+        Assert.Equal("All Time", (Focused(app) as Button)?.Content);
+    }
+
     /// <summary>From today, Wednesday 14 May 2025: the arrows pressed, and the day and month they come to.</summary>
     public static readonly TheoryData<PhysicalKey[], string> DaySteps = new()
     {
@@ -417,18 +435,21 @@ public sealed class ShortcutsTests
         static string? Day(TestApp app) => AutomationProperties.GetName(Focused(app));
     }
 
-    /// <summary>Where the focus goes when Escape closes what the keyboard opened.</summary>
-    public static readonly TheoryData<string, string[], string> Openers = new()
+    /// <summary>
+    /// Where the focus goes when Escape closes what the keyboard opened, and whether the opener keeps it meanwhile, as the date
+    /// chooser's button beside it does.
+    /// </summary>
+    public static readonly TheoryData<string, string[], string, bool> Openers = new()
     {
-        { "the help of a spread", ["Odin's Rune"], "helpBtn" },
-        { "the date chooser", ["btnMenu", "Statistics"], "txtPickDate" },
-        { "a screen of the drawer", ["btnMenu"], "Settings" },
+        { "the help of a spread", ["Odin's Rune"], "helpBtn", false },
+        { "the date chooser", ["btnMenu", "Statistics"], "txtPickDate", true },
+        { "a screen of the drawer", ["btnMenu"], "Settings", false },
     };
 
     [AvaloniaTheory]
     [MemberData(nameof(Openers))]
     public void Escape_gives_the_focus_back_to_what_opened_the_layer_and_a_screen_opened_again_starts_from_its_top(
-        string place, string[] clicks, string opener)
+        string place, string[] clicks, string opener, bool keepsIt)
     {
         using var app = new TestApp();
         foreach (var label in clicks)
@@ -437,7 +458,7 @@ public sealed class ShortcutsTests
         button.Focus(NavigationMethod.Tab);
         app.PressKey(PhysicalKey.Enter);
         app.Wait(0.3);
-        Assert.NotSame(button, Focused(app));
+        Assert.Equal(keepsIt, button == Focused(app));
         var inside = app.Shown<Button>().Last(other => other.IsEffectivelyEnabled && other != button);
         inside.Focus(NavigationMethod.Tab);
 
@@ -447,7 +468,7 @@ public sealed class ShortcutsTests
         app.PressKey(PhysicalKey.Enter);
         app.Wait(0.3);
         Assert.False(inside.IsFocused, place);
-        Assert.NotSame(button, Focused(app));
+        Assert.Equal(keepsIt, button == Focused(app));
     }
 
     [AvaloniaFact]
@@ -672,7 +693,8 @@ public sealed class ShortcutsTests
     public static readonly TheoryData<string, string[], string[]> TabOrders = new()
     {
         { "the home screen", [], ["btnMenu", "img_rune", "Odin's Rune"] },
-        { "the drawer", ["btnMenu"], ["btnMenu", "Runes", "Journal", "Statistics"] },
+        // The menu button that opened the drawer keeps the focus, so the round ends on it.
+        { "the drawer", ["btnMenu"], ["Runes", "Journal", "Statistics", "btnPlayRewarded", "btnMenu"] },
         { "a rune's description", ["Runic Cross", "Cast Runes", Stone], ["Edit interpretation", "tglTextStyle"] },
         { "a new journal entry", ["btnMenu", "Journal", "New Entry", "Add a rune"], ["ifMakeEntryYear", "PieceButton", "Add a rune"] },
         { "the attribution", ["btnMenu", "Settings", "Attribution"], ["License", "Close"] },

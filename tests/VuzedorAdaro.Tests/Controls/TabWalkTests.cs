@@ -1,3 +1,4 @@
+using Avalonia;
 using Avalonia.Automation;
 using Avalonia.Controls;
 using Avalonia.Headless.XUnit;
@@ -8,7 +9,7 @@ using VuzedorAdaro.Tests.Harness;
 
 namespace VuzedorAdaro.Tests.Controls;
 
-/// <summary>Tab goes round every screen and pane in a steady round that passes every control in reach.</summary>
+/// <summary>Tab goes round every screen and pane in a steady round, in reading order, that passes every control in reach.</summary>
 public sealed class TabWalkTests
 {
     /// <summary>From the home screen, the clicks that lead to each screen and pane.</summary>
@@ -56,7 +57,7 @@ public sealed class TabWalkTests
 
     [AvaloniaTheory]
     [MemberData(nameof(Places))]
-    public void Tab_goes_round_in_a_steady_round_that_reaches_every_control_in_reach(string place, string[] clicks)
+    public void Tab_goes_round_in_reading_order_in_a_steady_round_that_reaches_every_control_in_reach(string place, string[] clicks)
     {
         using var app = new TestApp();
         AddEntries(app, 30);
@@ -74,6 +75,22 @@ public sealed class TabWalkTests
         Assert.True(round.SequenceEqual(again), $"In {place}, two rounds differ:\n{Names(round)}\n{Names(again)}");
 
         AssertCovered(app, place);
+
+        // Once round, the last stop leads back to the first. The pieces of a spread go by the numbers of their positions.
+        var places = round.ToDictionary(stop => stop, stop => PlaceOf(app, stop));
+        var backward = round.Zip(round.Skip(1).Append(round[0]))
+            .Where(step => Before(places[step.Second], places[step.First]) && !OnOneBoard(step.First, step.Second)).ToList();
+        Assert.True(backward.Count <= 1, $"In {place}, Tab goes back against reading order: {string.Join(", ", backward.Select(step => Names([step.First, step.Second])))}; it goes {Names(round)}");
+        // The topmost layer, holding the focus itself as when what opened it has gone, leads Tab to its first stop.
+        foreach (var layer in app.Shown<Layer>().Where(layer => layer.IsOnTop && round.Any(layer.IsVisualAncestorOf)
+                                                                 && !layer.GetVisualDescendants().OfType<Layer>().Any(inner => inner is { IsOnTop: true, Pane: not null })))
+        {
+            layer.Focus();
+            var first = Tab(app);
+            var earlier = round.Where(stop => layer.IsVisualAncestorOf(stop) && Before(places[stop], places[first])).ToList();
+            Assert.True(earlier.Count == 0, $"In {place}, Tab from its layer comes first to {Names([first])}, not to {Names(earlier)}");
+        }
+
         var missed = InReach(app).Where(group => !group.Any(round.Contains)).Select(group => group[0]).ToList();
         Assert.True(missed.Count == 0, $"In {place}, Tab never reaches {Names(missed)}; it goes {Names(round)}");
     }
@@ -100,6 +117,28 @@ public sealed class TabWalkTests
                 .FirstOrDefault(outer => KeyboardNavigation.GetTabNavigation(outer) == KeyboardNavigationMode.Once) ?? control)
             .Select(group => group.ToList())
             .ToList();
+
+    /// <summary>Whether one control comes wholly before another in reading order: above it, or beside it on the left.</summary>
+    private static bool Before(Place one, Place other)
+    {
+        // Within one list its content counts as unscrolled; beside it the list counts as a whole.
+        var (a, b) = one.List is not null && one.List == other.List ? (one.InList, other.InList) : (one.Box, other.Box);
+        return a.Bottom <= b.Top + 1 || (a.Top < b.Bottom - 1 && b.Top < a.Bottom - 1 && a.Right <= b.Left + 1);
+    }
+
+    private static bool OnOneBoard(Control one, Control other) =>
+        one.FindAncestorOfType<Board>() is { } board && other.FindAncestorOfType<Board>() == board;
+
+    /// <summary>Where a control lies: in the window, or, in a list, where the list lies and where it lies in the list's content.</summary>
+    private sealed record Place(ScrollViewer? List, Rect Box, Rect InList);
+
+    private static Place PlaceOf(TestApp app, Control control)
+    {
+        var list = control.FindAncestorOfType<ScrollViewer>();
+        var outer = (Control?)list ?? control;
+        var inList = list?.Content is Visual content ? new Rect(control.Bounds.Size).TransformToAABB(control.TransformToVisual(content)!.Value) : default;
+        return new(list, new Rect(outer.Bounds.Size).TransformToAABB(outer.TransformToVisual(app.Window)!.Value), inList);
+    }
 
     /// <summary>The stops of one whole round, from the stop that the next Tab reaches.</summary>
     private static List<Control> TabRound(TestApp app)

@@ -1,5 +1,6 @@
 using Avalonia;
 using Avalonia.Controls;
+using Avalonia.Headless;
 using Avalonia.Headless.XUnit;
 using Avalonia.Input;
 using Avalonia.Media;
@@ -118,6 +119,54 @@ public sealed class ShellTests
         Assert.Equal(SpreadDesign.AegTrans, app.Shown<Cloth>().Single().Design);
         Assert.Equal(new Size(123, 123), app.Shown<PieceButton>().Single().Bounds.Size);
         Assert.StartsWith("Uncial Antiqua", app.Find<TextBox>("questionInput").FontFamily.Name);
+    }
+
+    [AvaloniaTheory]
+    [InlineData("Yggdrasil")]
+    [InlineData("Rune Sword")]
+    [InlineData("Two Ravens")]
+    [InlineData("Mjolnir")]
+    [InlineData("Mead Horn")]
+    public void In_every_skin_the_keyboard_frames_a_chosen_button_around_its_own_frame_not_only_in_another_colour(string skin)
+    {
+        using var app = new TestApp { WindowSize = new(720, 1280) };
+        app.Open("Skins");
+        app.Tap(skin);
+        var chosen = app.Find<Button>("Alegreya");
+        Assert.Contains("chosen", chosen.Classes);
+
+        var unfocused = Around(app, chosen, 1, 3);
+        chosen.Focus(NavigationMethod.Tab);
+        Assert.Contains(":focus-visible", chosen.Classes);
+        Assert.NotEqual(unfocused, Around(app, chosen, 1, 3));
+    }
+
+    [AvaloniaTheory]
+    [InlineData("Wayfinder on white")]
+    [InlineData("Wayfinder in lines")]
+    [InlineData("White cloth")]
+    [InlineData("Triangles on white")]
+    [InlineData("Triangles in lines")]
+    [InlineData("Helm on white")]
+    [InlineData("Helm in lines")]
+    public void On_every_cloth_the_keyboard_s_frame_of_a_piece_stands_out_from_the_cloth(string design)
+    {
+        using var app = new TestApp { WindowSize = new(720, 1280) };
+        app.Open("Skins");
+        app.Tap(design);
+        app.PressKey(PhysicalKey.Escape);
+        app.PressKey(PhysicalKey.Escape);
+        app.Wait(0.5);
+        app.Tap("Odin's Rune", "Cast Runes");
+        var stone = app.Stones[0];
+
+        // Its broken ring lies 8 to 11 units around the piece.
+        var unfocused = Around(app, stone, 8, 11);
+        stone.Focus(NavigationMethod.Tab);
+        var focused = Around(app, stone, 8, 11);
+        var change = unfocused.Zip(focused).Max(pair => Enumerable.Range(0, 3).Max(channel =>
+            Math.Abs(((pair.First >> (8 * channel)) & 0xFF) - ((pair.Second >> (8 * channel)) & 0xFF))));
+        Assert.True(change > 100, $"On {design} the keyboard's frame differs from the cloth by {change} of 255 at most.");
     }
 
     [AvaloniaFact]
@@ -334,6 +383,27 @@ public sealed class ShellTests
         GC.Collect();
         GC.WaitForPendingFinalizers();
         return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>The pixels of a band around the control, from one distance outside it to another, where it draws no frame of its own.</summary>
+    private static int[] Around(TestApp app, Control control, double from, double to)
+    {
+        app.Window.UpdateLayout();
+        var bounds = new Rect(control.Bounds.Size).TransformToAABB(control.TransformToVisual(app.Window)!.Value);
+        using var frame = app.Window.CaptureRenderedFrame()!;
+        using var locked = frame.Lock();
+        var (outer, inner) = (bounds.Inflate(to).Intersect(new Rect(0, 0, locked.Size.Width, locked.Size.Height)), bounds.Inflate(from));
+        var band = new List<int>();
+        for (var y = (int)outer.Top; y < (int)outer.Bottom; y++)
+        {
+            for (var x = (int)outer.Left; x < (int)outer.Right; x++)
+            {
+                if (!inner.Contains(new Point(x + 0.5, y + 0.5)))
+                    band.Add(System.Runtime.InteropServices.Marshal.ReadInt32(locked.Address, (y * locked.RowBytes) + (x * 4)));
+            }
+        }
+
+        return [.. band];
     }
 
     private static Color BackgroundOf(TestApp app) => ((ISolidColorBrush)app.Shown<MainView>().Single().Background!).Color;

@@ -30,10 +30,10 @@ public sealed partial class HamburgerMenu : ObservableObject
     // What the drawer does while it is out.
     private DrawerState _motion = DrawerState.Open;
 
-    public HamburgerMenu(FrameLoop loop, Panes panes)
+    public HamburgerMenu(FrameLoop loop, Pane pane)
     {
         _loop = loop;
-        Pane = panes.Over("Drawer");
+        Pane = pane;
         Pane.ShownChanged += OnStateChanged;
     }
 

@@ -21,9 +21,12 @@ public sealed class Menu(Panes panes)
 
     public Pane Policy { get; } = panes.Screen("Privacy policy");
 
-    public Pane Ads { get; } = panes.Over("Ad-free offer");
+    /// <summary>The navigation drawer, which the offer and the instructions belong to: they open from its entries.</summary>
+    public Pane Drawer { get; } = panes.Over("Drawer");
 
-    public Pane NotificationInstruction { get; } = panes.Over("Notification instructions");
+    public Pane Ads => field ??= Drawer.Over("Ad-free offer");
+
+    public Pane NotificationInstruction => field ??= Drawer.Over("Notification instructions");
 
     /// <summary>Opens the panel in place of the home screen, or goes back from it.</summary>
     public void MenuItem(Pane panel) => panel.SetShown(!panes.Open.Contains(panel));
