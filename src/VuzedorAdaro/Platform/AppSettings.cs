@@ -28,7 +28,7 @@ public sealed class AppSettings(IConfiguration values)
     public static AppSettings Load(string? file)
     {
         var sources = new ConfigurationBuilder();
-        if (file is not null && (DataFile.Refusal(file, FileAccess.Read) ?? DataFile.SizeRefusal(file)) is { } why)
+        if (file is not null && DataFile.TextRefusal(file) is { } why)
             throw new InvalidDataException(why);
         if (file is not null && File.Exists(file))
             sources.AddJsonFile(file);

@@ -44,8 +44,14 @@ internal static partial class DataFile
     /// <summary>Whether an ordinary file stands under the name, so that it can be opened without waiting.</summary>
     public static bool IsFile(string path) => KindOf(path) == Kind.File;
 
-    /// <returns>Null when the text file is missing or holds something, but no more than <see cref="MostText"/>; else why it is not read.</returns>
-    public static string? SizeRefusal(string path) => File.Exists(path) ? new FileInfo(path).Length switch
+    /// <summary>For a small text file that the app reads whole, such as the preferences: what is there, and its size.</summary>
+    /// <returns>
+    /// Null when nothing is there, or an ordinary file that the user may read and that holds something, but no more than
+    /// <see cref="MostText"/>; else why it is not read.
+    /// </returns>
+    public static string? TextRefusal(string path) => Refusal(path, FileAccess.Read) ?? SizeRefusal(path);
+
+    private static string? SizeRefusal(string path) => File.Exists(path) ? new FileInfo(path).Length switch
     {
         0 => "It is empty.",
         > MostText => $"It holds more than {MostText / 1024 / 1024} MB, far more than it ever needs.",

@@ -32,7 +32,7 @@ public sealed class Preferences : ISceneComponent
 
         try
         {
-            if ((DataFile.Refusal(path, FileAccess.Read) ?? DataFile.SizeRefusal(path)) is { } why)
+            if (DataFile.TextRefusal(path) is { } why)
                 throw new InvalidDataException(why);
             Read();
             _saved = new(_values);
