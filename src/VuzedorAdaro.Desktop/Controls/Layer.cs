@@ -20,6 +20,14 @@ public class Layer : Control
 
     public static readonly StyledProperty<Pane?> PaneProperty = AvaloniaProperty.Register<Layer, Pane?>(nameof(Pane));
 
+    // The layers of a window by the pane that each shows, so that the keys go from the topmost pane to its layer without
+    // searching the window.
+    private static readonly AttachedProperty<Dictionary<Pane, List<Layer>>?> ShowingProperty =
+        AvaloniaProperty.RegisterAttached<Layer, TopLevel, Dictionary<Pane, List<Layer>>?>("Showing");
+
+    // Where this layer is found by its pane, while it is in a window.
+    private (Dictionary<Pane, List<Layer>> Index, Pane Pane)? _indexed;
+
     private bool _isClosing;
 
     private bool _isBuilt;
@@ -219,6 +227,22 @@ public class Layer : Control
         return base.MeasureOverride(availableSize);
     }
 
+    /// <summary>The layers in the window that show the pane.</summary>
+    internal static IReadOnlyList<Layer> Showing(TopLevel window, Pane pane) =>
+        window.GetValue(ShowingProperty)?.GetValueOrDefault(pane) ?? [];
+
+    protected override void OnAttachedToVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnAttachedToVisualTree(e);
+        Index();
+    }
+
+    protected override void OnDetachedFromVisualTree(VisualTreeAttachmentEventArgs e)
+    {
+        base.OnDetachedFromVisualTree(e);
+        Unindex();
+    }
+
     protected override void OnPropertyChanged(AvaloniaPropertyChangedEventArgs change)
     {
         base.OnPropertyChanged(change);
@@ -228,12 +252,38 @@ public class Layer : Control
                 old.ShownChanged -= OnShownChanged;
             if (change.NewValue is Pane pane)
                 pane.ShownChanged += OnShownChanged;
+            Index();
             OnShownChanged();
         }
         else if (change.Property == IsOpenProperty && Pane is null)
         {
             OnShownChanged();
         }
+    }
+
+    private void Index()
+    {
+        Unindex();
+        if (Pane is not { } pane || TopLevel.GetTopLevel(this) is not { } window)
+            return;
+
+        var index = window.GetValue(ShowingProperty) ?? [];
+        window.SetValue(ShowingProperty, index);
+        if (index.TryGetValue(pane, out var layers))
+            layers.Add(this);
+        else
+            index[pane] = [this];
+        _indexed = (index, pane);
+    }
+
+    private void Unindex()
+    {
+        if (_indexed is not var (index, pane))
+            return;
+
+        if (index[pane].Remove(this) && index[pane].Count == 0)
+            index.Remove(pane);
+        _indexed = null;
     }
 
     private void OnShownChanged()

@@ -179,10 +179,10 @@ public static class Shortcuts
     private static List<Visual> Scopes(Visual root)
     {
         var path = new List<Visual> { root };
-        if (TopLevel.GetTopLevel(root)?.GetValue(PanesProperty) is { } panes)
+        if (TopLevel.GetTopLevel(root) is { } window && window.GetValue(PanesProperty) is { } panes)
         {
-            var shown = root.GetVisualDescendants().OfType<Layer>().Where(layer => layer is { Pane: not null, IsOnTop: true }).ToList();
-            var top = panes.Open.Reverse().Select(pane => shown.Find(layer => layer.Pane == pane)).FirstOrDefault(layer => layer is not null);
+            var top = panes.Open.Reverse().SelectMany(pane => Layer.Showing(window, pane))
+                .FirstOrDefault(layer => layer.IsOnTop && root.IsVisualAncestorOf(layer));
             path.AddRange(top?.GetSelfAndVisualAncestors().OfType<Layer>().Reverse() ?? []);
         }
 
